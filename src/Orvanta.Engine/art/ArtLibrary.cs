@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.Engine;
+
+/// <summary>Loads picture files by path, and keeps them until nothing in the scene uses them.</summary>
+/// <param name="read">Gives the text of a file.</param>
+/// <param name="fonts">The type to share with another library.</param>
+public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
+{
+    private readonly ConcurrentDictionary<string, Lazy<Artwork>> artworks = new();
+    private readonly ConcurrentDictionary<string, Lazy<SvgFile>> files = new();
+
+    /// <summary>Raised, on any thread, when sharper pixels are ready to be drawn.</summary>
+    public event Action? Sharpened;
+
+    public Fonts Fonts { get; } = fonts ?? new Fonts();
+
+    /// <summary>The window's pixels to a canvas unit. With none, nothing is rasterised ahead of being drawn.</summary>
+    public float? PixelScale { get; set; }
+
+    public Artwork Load(string path) => artworks.GetOrAdd(path, _ => new(() => new Artwork(this, File(path)))).Value;
+
+    /// <summary>Reads and rasterises a file in the background; with no window there is nothing to wait for.</summary>
+    public ArtRequest LoadInBackground(string path) =>
+        new(PixelScale is { } scale ? Task.Run(() => Load(path).Prepare(scale)) : Task.CompletedTask);
+
+    /// <summary>Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.</summary>
+    public void ReleaseUnused(Node root, Node? leaving = null)
+    {
+        var used = root.Descendants()
+            .Where(node => leaving is null || !node.IsWithin(leaving))
+            .SelectMany(node => new[] { node.Source?.Artwork, (node.Visual as Sprite)?.Picture?.Artwork })
+            .Select(artwork => artwork?.Path)
+            .ToHashSet();
+        foreach (var path in artworks.Keys.Where(path => !used.Contains(path)))
+        {
+            Release(path);
+        }
+
+        // Kits are read again when next needed; pictures already loaded keep the ones they refer to.
+        foreach (var path in files.Keys.Where(path => !used.Contains(path)))
+        {
+            files.TryRemove(path, out _);
+        }
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var path in artworks.Keys)
+        {
+            Release(path);
+        }
+    }
+
+    internal SvgFile File(string path) => files.GetOrAdd(path, _ => new(() => new SvgFile(this, path, read(path)))).Value;
+
+    /// <summary>Rasterises a picture in the background, at whatever the window's scale is by then.</summary>
+    internal void Prepare(Picture picture)
+    {
+        if (PixelScale is not null)
+        {
+            _ = Task.Run(() =>
+            {
+                picture.Prepare(PixelScale.Value);
+                Sharpened?.Invoke();
+            });
+        }
+    }
+
+    private void Release(string path)
+    {
+        if (artworks.TryRemove(path, out var artwork) && artwork.IsValueCreated)
+        {
+            artwork.Value.Release();
+        }
+    }
+}
+
+/// <summary>A file on its way.</summary>
+public sealed class ArtRequest(Task work)
+{
+    public bool IsDone => work.IsCompleted;
+
+    /// <summary>Waits for the load to end, and throws what went wrong with it.</summary>
+    public void Wait() => work.GetAwaiter().GetResult();
+}

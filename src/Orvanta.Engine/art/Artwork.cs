@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Xml.Linq;
+
+namespace Orvanta.Engine;
+
+/// <summary>A picture file, read as a tree of objects and a set of definitions.</summary>
+public sealed class Artwork
+{
+    private readonly SvgFile file;
+    private readonly Blueprint whole;
+    private readonly ConcurrentQueue<Picture> pictures = new();
+    private readonly Dictionary<string, Picture> namedPictures = [];
+    private readonly Dictionary<string, Blueprint> namedBlueprints = [];
+
+    internal Artwork(ArtLibrary library, SvgFile file)
+    {
+        (Library, this.file) = (library, file);
+        whole = new Blueprint(this, file, file.Root, Matrix3x2.Identity, 1);
+    }
+
+    public string Path => file.Path;
+
+    internal ArtLibrary Library { get; }
+
+    /// <summary>The whole file as objects, not yet in the scene.</summary>
+    public Node Instantiate(World world) => whole.Instantiate(world);
+
+    /// <summary>A copy of one definition or object with its named children, not yet in the scene.</summary>
+    public Node Instantiate(World world, string id) =>
+        Named(namedBlueprints, id, (owner, element) => new Blueprint(this, owner, element, Matrix3x2.Identity, 1))
+            .Instantiate(world);
+
+    /// <summary>A definition as one picture, around its own origin. "kit.svg#id" names one in another file.</summary>
+    public Picture Picture(string id) =>
+        Named(namedPictures, id, (owner, element) => AddPicture(id, () => SpriteSvg.OfDefinition(owner, element), 1));
+
+    internal Picture AddPicture(string name, Func<string> svg, float zoom)
+    {
+        var picture = new Picture(this, name, svg, zoom);
+        pictures.Enqueue(picture);
+        return picture;
+    }
+
+    internal void Prepare(float pixelScale)
+    {
+        foreach (var picture in pictures)
+        {
+            picture.Prepare(pixelScale);
+        }
+    }
+
+    internal void Release()
+    {
+        foreach (var picture in pictures)
+        {
+            picture.Release();
+        }
+    }
+
+    private T Named<T>(Dictionary<string, T> made, string id, Func<SvgFile, XElement, T> make)
+    {
+        if (!made.TryGetValue(id, out var value))
+        {
+            var known = pictures.Count;
+            var (owner, element) = file.Resolve(id);
+            made[id] = value = make(owner, element);
+            foreach (var picture in pictures.Skip(known))
+            {
+                Library.Prepare(picture);
+            }
+        }
+
+        return value;
+    }
+}

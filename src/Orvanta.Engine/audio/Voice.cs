@@ -1,0 +1,48 @@
+namespace Orvanta.Engine;
+
+/// <summary>One playing of a clip. It is silent until the clip has been synthesised.</summary>
+internal sealed class Voice(SoundClip clip)
+{
+    private int next = -1;
+    private float heardGain;
+
+    public SoundClip Clip { get; } = clip;
+
+    public bool Loops { get; init; }
+
+    public float Gain { get; set; } = 1;
+
+    public bool Stopped { get; set; }
+
+    /// <summary>How much of the clip has been played.</summary>
+    public float Position { get; set; }
+
+    public void MixInto(Span<float> buffer)
+    {
+        if (Stopped || !Clip.IsReady)
+        {
+            return;
+        }
+
+        var samples = Clip.Samples;
+        if (next < 0)
+        {
+            next = (int)(Position * samples.Length) % samples.Length;
+            heardGain = Loops ? 0 : Gain;
+        }
+
+        // The gain glides across the buffer, so that a fade or a mute does not click.
+        var glide = (Gain - heardGain) / buffer.Length;
+        for (var i = 0; i < buffer.Length && !Stopped; i++)
+        {
+            buffer[i] += samples[next] * (heardGain += glide);
+            if (++next == samples.Length)
+            {
+                next = 0;
+                Stopped |= !Loops;
+            }
+        }
+
+        Position = (float)next / samples.Length;
+    }
+}

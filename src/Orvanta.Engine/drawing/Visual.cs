@@ -1,0 +1,54 @@
+namespace Orvanta.Engine;
+
+/// <summary>The look of an object. Its colour does not pass to the object's children.</summary>
+public abstract class Visual : ISceneObject
+{
+    private Node? node;
+
+    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is on no object.");
+
+    public World World => Node.World;
+
+    public bool IsAlive => node is { IsAlive: true };
+
+    /// <summary>A sprite's colour multiplies its picture. Alpha above 1 draws as 1.</summary>
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                node?.Invalidate();
+            }
+        }
+    } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    public bool Visible { get; set => Change(ref field, value); } = true;
+
+    /// <summary>The local box around what looks solid, without soft shadows and glows.</summary>
+    public virtual Rect SolidBounds => default;
+
+    internal void AttachTo(Node owner) => node = owner;
+
+    internal abstract void Draw(Painter painter);
+
+    private protected bool Change<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+        {
+            return false;
+        }
+
+        storage = value;
+        node?.Invalidate();
+        return true;
+    }
+}

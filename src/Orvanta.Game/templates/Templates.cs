@@ -1,0 +1,42 @@
+namespace Orvanta.Game;
+
+/// <summary>Finds a template by the last part of its path: the class and the picture file of that name.</summary>
+public static class Templates
+{
+    private static readonly Dictionary<string, Type> Classes = typeof(Templates).Assembly.GetTypes()
+        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Template)))
+        .ToDictionary(type => type.Name);
+
+    /// <summary>The game's pictures and texts.</summary>
+    public static EmbeddedFiles Files { get; } = new(typeof(Templates).Assembly);
+
+    public static bool Exists(string path) => Classes.ContainsKey(NameOf(path));
+
+    public static string PictureFile(string path) =>
+        Files.Paths.FirstOrDefault(file => file.EndsWith($"/{NameOf(path)}.svg", StringComparison.Ordinal))
+        ?? throw new FileNotFoundException($"There is no {NameOf(path)}.svg.");
+
+    public static TemplateRequest LoadInBackground(World world, string path) =>
+        new(world, path, world.Art.LoadInBackground(PictureFile(path)));
+
+    /// <summary>A wired copy, not yet in the scene.</summary>
+    public static Node Instantiate(World world, string path) =>
+        ((Template)Activator.CreateInstance(Classes[NameOf(path)])!).Build(world, world.Art.Load(PictureFile(path)));
+
+    private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
+}
+
+/// <summary>A template whose picture is being made ready in the background.</summary>
+public sealed class TemplateRequest(World world, string path, ArtRequest art)
+{
+    public string Path => path;
+
+    public bool IsDone => art.IsDone;
+
+    /// <summary>A wired copy, not yet in the scene. It waits for the load to end.</summary>
+    public Node Instantiate()
+    {
+        art.Wait();
+        return Templates.Instantiate(world, path);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orvanta.Game;
+
+/// <summary>A crank, wheel or clock hand that turns with the finger around its own origin.</summary>
+public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
+{
+    /// <summary>A larger change is the finger jumping or crossing the bottom, where the angle wraps.</summary>
+    private const float LargestChange = 90;
+
+    /// <summary>While set, the object neither answers nor turns.</summary>
+    public bool isComplete;
+
+    private float angle;
+    private bool isPressed;
+
+    /// <summary>The total turn in degrees, positive clockwise.</summary>
+    public float passedAngle { get; protected set; }
+
+    /// <summary>The last change of the finger's angle, positive counter-clockwise.</summary>
+    protected float delta { get; private set; }
+
+    public virtual void OnPress(PointerEvent pointer)
+    {
+        angle = AngleOf(pointer);
+        if (!isPressed && !isComplete)
+        {
+            isPressed = true;
+            Play(Sound.Tap);
+            Node.ShakeScale(0.2f, 0.1f);
+            Delay(0.2f, () => isPressed = false);
+        }
+    }
+
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+        var now = AngleOf(pointer);
+        delta = MathF.Abs(now - angle) < LargestChange ? now - angle : 0;
+        angle = now;
+        if (!isComplete && Accepts(delta))
+        {
+            passedAngle = Limit(passedAngle - delta);
+            ShowAngle();
+            OnTurn();
+        }
+    }
+
+    /// <summary>A one-way crank refuses changes of the wrong sign.</summary>
+    protected virtual bool Accepts(float change) => true;
+
+    /// <summary>A crank with a stop bounds the total here.</summary>
+    protected virtual float Limit(float total) => total;
+
+    protected virtual void ShowAngle() => Node.Rotation = -passedAngle;
+
+    /// <summary>The level's own test, after each accepted movement.</summary>
+    protected virtual void OnTurn()
+    {
+    }
+
+    /// <summary>0 is up, 90 left, -90 right, and the bottom is 180 from either side.</summary>
+    private float AngleOf(PointerEvent pointer) => Geometry.Turn(90, (pointer.Point - Node.Point).Angle);
+}

@@ -1,0 +1,32 @@
+using Orvanta.Workshop;
+
+const string Usage = """
+    ./workshop solve LEVELS [--seeds N] [--film DIR]   plays the walkthroughs
+    ./workshop sheet LEVELS FILE.png                   the opening pictures side by side
+    ./workshop play LEVEL SCRIPT [--seed N]            obeys a script ("-" reads it from the input)
+    ./workshop monkey LEVELS [--seeds N]               random input, then a restart and the walkthrough
+
+    LEVELS is a list such as 7, 1-40 or 100-114,p1-p6. A script has a line for each action, in pixels of the
+    480 x 800 picture from its top left:
+      tap X Y    drag X Y X Y ...    hold X Y SECONDS    turn X Y RADIUS DEGREES (clockwise, from the top)
+      tilt X Y (-1 to 1, y up; held until the next tilt)    shake    back    wait SECONDS    shot FILE.png
+    """;
+
+try
+{
+    var line = new CommandLine(args);
+    var passed = line.Words switch
+    {
+        ["solve", var levels] => Solver.Run(CommandLine.Levels(levels), line.Number("seeds", 1), line.Option("film")),
+        ["sheet", var levels, var file] => Sheet.OfOpenings(CommandLine.Levels(levels), file),
+        ["play", var level, var script] => ScriptPlayer.Run(LevelId.Parse(level), script, line.Number("seed", 1)),
+        ["monkey", var levels] => Monkey.Run(CommandLine.Levels(levels), line.Number("seeds", 3)),
+        _ => throw new FormatException(Usage),
+    };
+    return passed ? 0 : 1;
+}
+catch (Exception error) when (error is FormatException || error.IsFileFault)
+{
+    Console.Error.WriteLine(error.Message);
+    return 2;
+}

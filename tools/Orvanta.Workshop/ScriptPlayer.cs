@@ -1,0 +1,85 @@
+using Orvanta.Game.Sounds;
+
+namespace Orvanta.Workshop;
+
+/// <summary>Plays a level by a script, and tells only what a player could hear and see.</summary>
+public sealed class ScriptPlayer(World world)
+{
+    private const float DragSpeed = 4;
+
+    /// <summary>The rest after each action, as a person would take.</summary>
+    private const float Beat = 0.5f;
+
+    public static bool Run(LevelId level, string script, int seed)
+    {
+        var lines = (script == "-" ? Console.In.ReadToEnd() : File.ReadAllText(script))
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var world = new Rehearsal(level, seed).World;
+        List<string> heard = [];
+        world.Audio.Played += clip => heard.Add(clip.Name);
+        world.StepUntilShown();
+        var player = new ScriptPlayer(world);
+        foreach (var line in lines.Where(line => !line.StartsWith('#')))
+        {
+            var before = heard.Count;
+            player.Obey(line);
+            Console.WriteLine(heard.Count == before ? line : $"{line}  ->  {string.Join(' ', heard[before..])}");
+        }
+
+        world.StepFor(4);
+        Console.WriteLine(heard.Contains(Sound.CompleteLevel) ? "solved" : "not solved");
+        return true;
+    }
+
+    public void Obey(string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words is ["shot", var file])
+        {
+            using var renderer = new Renderer();
+            using var image = renderer.Snapshot(world);
+            Sheet.Write(image, file);
+            return;
+        }
+
+        switch (words[0], words.Skip(1).Select(float.Parse).ToArray())
+        {
+            case ("tap", [var x, var y]):
+                Touch(Enumerable.Repeat(At(x, y), 3));
+                break;
+            case ("hold", [var x, var y, var seconds]):
+                Touch(Enumerable.Repeat(At(x, y), Math.Max(1, World.Frames(seconds))));
+                break;
+            case ("drag", { Length: >= 4 } numbers) when numbers.Length % 2 == 0:
+                Touch(Stepping.Along([.. numbers.Chunk(2).Select(pair => At(pair[0], pair[1]))], DragSpeed));
+                break;
+            case ("turn", [var x, var y, var radius, var degrees]):
+                Touch(Stepping.Around(At(x, y), new Vector2(0, radius * Space.CanvasUnit), degrees));
+                break;
+            case ("tilt", [var x, var y]):
+                world.Input.Tilt = new Vector2(x, y);
+                break;
+            case ("shake", []):
+                world.Input.Shake();
+                world.StepFor(Beat);
+                break;
+            case ("back", []):
+                world.Input.Back();
+                world.StepFor(Beat);
+                break;
+            case ("wait", [var seconds]):
+                world.StepFor(seconds);
+                break;
+            default:
+                throw new FormatException($"'{line}' is no action; ./workshop lists them.");
+        }
+    }
+
+    private static Vector2 At(float x, float y) => Space.ToWorld(new Vector2(x, y));
+
+    private void Touch(IEnumerable<Vector2> points)
+    {
+        world.Stroke([.. points]);
+        world.StepFor(Beat);
+    }
+}

@@ -1,0 +1,33 @@
+# Shared by ./play, ./test and ./workshop.
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+GAME_PACKAGES=(libfontconfig1 fonts-comfortaa fonts-wqy-microhei libgl1 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
+
+# Installs those of the Debian packages that are missing, or says what to install where it may not.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing=() package sudo=()
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  [ "$(id -u)" = 0 ] || sudo=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  if ! { "${sudo[@]}" apt-get update -qq &&
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >/dev/null 2>&1; then
+    echo "That did not work. Please run: sudo apt-get install ${missing[*]}" >&2
+    return 1
+  fi
+}
+
+# Builds a project, and speaks only if that fails.
+build() {
+  local output
+  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
+    grep -E "error|warning" <<<"$output" | sort -u >&2 || echo "$output" >&2
+    return 1
+  fi
+}
