@@ -3,7 +3,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 GAME_PACKAGES=(libfontconfig1 fonts-comfortaa fonts-wqy-microhei libgl1 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
-WINDOW_TEST_PACKAGES=(xvfb xauth xdotool)
+WINDOW_TEST_PACKAGES=(xvfb xauth xdotool x11-apps)
 
 # Installs those of the Debian packages that are missing, or says what to install where it may not.
 need_packages() {

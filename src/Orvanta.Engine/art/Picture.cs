@@ -41,6 +41,14 @@ public sealed class Picture
     /// <summary>A generous box around everything drawn.</summary>
     internal Rect Bounds => bounds ??= ToLocal(vectors.Value.CullRect);
 
+    /// <summary>The square of that many canvas units around the origin, as a bitmap of its own.</summary>
+    public SKImage ToImage(int size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size, size));
+        surface.Canvas.DrawPicture(vectors.Value, size / 2f, size / 2f);
+        return surface.Snapshot();
+    }
+
     public override string ToString() => Name;
 
     /// <summary>Rasterises for a pixel scale, unless that has been done. Any thread may call this.</summary>

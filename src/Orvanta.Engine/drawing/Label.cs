@@ -59,9 +59,16 @@ public sealed class Label : Visual
             var fitsHeight = tried.Height <= Box.Y || tried.Lines.Count() == 1;
             if (size <= SmallestSize || (tried.Width <= Box.X && fitsHeight))
             {
-                return tried;
+                return Align == TextAlign.Center ? Balanced(tried) : tried;
             }
         }
+    }
+
+    /// <summary>The same number of lines, as even as they go, so that no word is left alone on the last.</summary>
+    private TextLayout Balanced(TextLayout wide)
+    {
+        var narrower = new TextLayout(World.Art.Fonts, Text, wide.Size, wide.Width - 1);
+        return narrower.Height == wide.Height && narrower.Width < wide.Width ? Balanced(narrower) : wide;
     }
 
     private void Reshape<T>(ref T storage, T value)

@@ -13,7 +13,7 @@ public enum TextAlign
 /// <summary>A text with bold markup, broken into lines. All lengths are canvas units.</summary>
 public sealed class TextLayout
 {
-    private const float LineSpacing = 1.3f;
+    private const float LineSpacing = 1.25f;
 
     /// <summary>How far the baseline lies below the middle of a line, as a share of the type size.</summary>
     private const float Baseline = 0.37f;

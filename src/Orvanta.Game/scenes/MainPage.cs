@@ -3,7 +3,13 @@ namespace Orvanta.Game;
 /// <summary>The title picture with the play button and the fan menu.</summary>
 public sealed class MainPage : Template
 {
+    private Node play = null!;
+    private Sprite shade = null!;
+
     public UIMuteButton MuteButton { get; private set; } = null!;
+
+    /// <summary>The open fan puts a button where the play button stands, so that one fades as the shade deepens.</summary>
+    protected override void Update() => play.Opacity = 1 - (2 * shade.Alpha);
 
     protected override void Wire()
     {
@@ -26,11 +32,11 @@ public sealed class MainPage : Template
             mainButton = Find("mainButton"),
             moreGameButton = Button("moreGames", () => UIManager.Instance.OpenMoreGamesPage()),
             buttonsWrapper = Find("ring"),
-            backHover = SpriteOf("shade"),
+            backHover = shade = SpriteOf("shade"),
         });
         Button("mainButton", fan.MenuButtons);
         Button("shade", fan.MenuButtons);
-        Button("play", () => UIManager.Instance.SwitchToLevelsPage());
+        play = Button("play", () => UIManager.Instance.SwitchToLevelsPage());
         Button("promo", () => UIManager.Instance.SwitchToPromoLevelsPage());
         Button("secret", () => GameManager.Instance.pushController.CopyPlayerID());
     }

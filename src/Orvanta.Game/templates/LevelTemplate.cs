@@ -6,8 +6,6 @@ public abstract class LevelTemplate : Moves
     /// <summary>A star lies just in front of its object.</summary>
     private const float StarDepth = -0.02f;
 
-    private const string SharedKit = "Orvanta.Game/scenes/kit.svg";
-
     /// <summary>
     /// What a player does to solve the level. Each step is asked for only when the one before is over, so it may
     /// read the level's state; it never writes any.
@@ -29,7 +27,7 @@ public abstract class LevelTemplate : Moves
         var star = node.AddChild($"{node.Name} star");
         star.LocalPosition = (at ?? (node.Collider.IsDrawn ? node.Collider.LocalBounds.Center : Vector2.Zero)).WithZ(StarDepth);
         star.Scale = Vector2.Zero;
-        star.Sprite.Picture = World.Art.Load(SharedKit).Picture("star");
+        star.Sprite.Picture = World.Art.Load(Templates.SharedKit).Picture("star");
         return star.Add(new TutorialStar());
     }
 

@@ -3,6 +3,9 @@ namespace Orvanta.Game;
 /// <summary>Finds a template by the last part of its path: the class and the picture file of that name.</summary>
 public static class Templates
 {
+    /// <summary>The props that every screen may use.</summary>
+    public const string SharedKit = "Orvanta.Game/scenes/kit.svg";
+
     private static readonly Dictionary<string, Type> Classes = typeof(Templates).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Template)))
         .ToDictionary(type => type.Name);

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Orvanta.Desktop;
+
+/// <summary>The game in its window, from the first frame to the last.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private const int IconSize = 128;
+
+    private readonly DesktopApplication application;
+    private readonly Speaker? speaker;
+    private readonly Controls controls;
+    private readonly FrameClock clock = new();
+    private readonly Action<SKCanvas, Vector2> draw;
+
+    /// <param name="settings">The build's settings.</param>
+    /// <param name="folder">The player's data.</param>
+    /// <param name="size">The window's size; unless given, what fits the display.</param>
+    public DesktopGame(Settings settings, DataFolder folder, Vector2? size = null)
+    {
+        var fitting = GameWindow.Connect();
+        application = new DesktopApplication(new Links(Links.LaunchWithSystem, Warn));
+        speaker = Speaker.TryOpen(folder.Log);
+
+        // The phone comes first, so that its pictures are being painted while the window opens.
+        Phone = new Phone(new PhoneSetup(settings, folder, application, Random.Shared.Next())
+        {
+            Mixer = speaker?.Mixer,
+            PixelScale = Viewport.Fit(size ?? fitting).Scale,
+        });
+        Window = new GameWindow(size ?? fitting);
+        controls = new Controls(Window, Phone, application);
+        draw = Phone.Draw;
+    }
+
+    public Phone Phone { get; }
+
+    public GameWindow Window { get; }
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        RunFrame();
+        using (var icon = Phone.Game.Art.Load(Templates.SharedKit).Picture("appIcon").ToImage(IconSize))
+        {
+            Window.SetIcon(icon);
+        }
+
+        while (!application.QuitWanted)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Waits for the next frame, plays it, and tells whether it had to be drawn.</summary>
+    public bool RunFrame()
+    {
+        var due = clock.Wait();
+        var exposed = controls.Pump();
+        for (var frame = 0; frame < due; frame++)
+        {
+            Phone.Step();
+        }
+
+        var changed = exposed || Phone.NeedsDrawing;
+        if (changed)
+        {
+            Window.Present(draw);
+        }
+
+        return changed;
+    }
+
+    public void Dispose()
+    {
+        Phone.Dispose();
+        speaker?.Dispose();
+        Window.Dispose();
+    }
+
+    private void Warn(string message) => Phone.Shell.Post(() => Phone.Shell.Log.Warning(message));
+
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        application.Quit();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvanta.Desktop;
+
+/// <summary>The folder with the player's data and the log, which only one copy of the game may use at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    /// <summary>What opening a locked file fails with on Linux, on macOS and on Windows.</summary>
+    private static readonly int[] LockedCodes = [11, 35, unchecked((int)0x80070020)];
+
+    private readonly string root;
+    private readonly BoundedFile logFile;
+    private FileStream? claim;
+
+    private DataFolder(string root)
+    {
+        this.root = root;
+        logFile = new BoundedFile(this["log.txt"]);
+        Log.Written += Record;
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Orvanta");
+
+    public Log Log { get; } = new();
+
+    public string this[string name] => Path.Combine(root, name);
+
+    /// <summary>Takes the folder. If it cannot be written, the game plays on without it.</summary>
+    public static DataFolder Claim(string path)
+    {
+        var folder = new DataFolder(path);
+        try
+        {
+            Directory.CreateDirectory(path);
+            folder.claim = new FileStream(folder["lock"], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (LockedCodes.Contains(error.HResult))
+        {
+            throw new StartException($"Orvanta is already running with the data in {path}.");
+        }
+        catch (Exception error) when (error.IsFileFault)
+        {
+            folder.Log.Warning($"{path} cannot be written, so progress will not be kept: {error.Message}");
+        }
+
+        return folder;
+    }
+
+    public void Dispose() => claim?.Dispose();
+
+    private void Record(string message, string stackTrace, LogType type)
+    {
+        var entry = $"{DateTime.Now:s} {type}: {message}\n{stackTrace}".TrimEnd();
+        if (!logFile.TryAppend(entry) || type == LogType.Error)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Orvanta.Desktop;
+
+/// <summary>Draws into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IWindowSurface
+{
+    public const int StencilBits = 8;
+
+    private const uint Rgba8 = 0x8058;
+
+    private SKSurface? surface;
+    private Vector2 surfaceSize;
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+        {
+            return null;
+        }
+
+        // Under X11 every name resolves, and calling what the egl names resolve to crashes.
+        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new GlSurface(window, gl, context);
+    }
+
+    public void Present(Vector2 size, Action<SKCanvas, Vector2> draw)
+    {
+        if (surface is null || size != surfaceSize)
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            (surface, surfaceSize) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+        }
+
+        if (surface is not null)
+        {
+            draw(surface.Canvas, size);
+            context.Flush();
+            SDL_GL_SwapWindow(window);
+
+            // Textures whose pictures have been freed would otherwise linger until the cache is full.
+            context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        context.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}

@@ -1,0 +1,38 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Orvanta.Desktop;
+
+/// <summary>Draws on the processor and copies the result to the window, where there is no OpenGL.</summary>
+internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+{
+    private SKBitmap? frame;
+
+    public void Present(Vector2 size, Action<SKCanvas, Vector2> draw)
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is null)
+        {
+            return;
+        }
+
+        if (frame is null || frame.Width != target->w || frame.Height != target->h)
+        {
+            frame?.Dispose();
+            frame = new SKBitmap(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+
+        using (var canvas = new SKCanvas(frame))
+        {
+            draw(canvas, new Vector2(frame.Width, frame.Height));
+        }
+
+        SDL_ConvertPixels(
+            frame.Width, frame.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, frame.GetPixels(), frame.RowBytes,
+            target->format, target->pixels, target->pitch);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose() => frame?.Dispose();
+}

@@ -1,0 +1,145 @@
+namespace Orvanta.Tests;
+
+public class ServiceTests
+{
+    [Theory]
+    [InlineData("\"25\"", 85)]
+    [InlineData("25", 85)]
+    [InlineData("\"many\"", 60)]
+    [InlineData("-100", 60)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("\"99999999999999999999\"", int.MaxValue)]
+    public void A_gift_in_the_inbox_pays_when_its_toast_is_clicked(string gift, int expected)
+    {
+        using var player = new Player([]);
+        File.WriteAllText(player.Data["inbox/gift.json"], $$"""{ "contents": { "en": "A gift" }, "data": { "AddCoins": {{gift}}, "AddTag": "lucky" } }""");
+        player.Click("toast");
+
+        Assert.Equal(expected, player.Coins);
+        Assert.Empty(Directory.GetFiles(player.Data["inbox"]));
+        Assert.Contains("lucky", File.ReadAllText(player.Data["device.json"]));
+    }
+
+    [Fact]
+    public void A_broken_file_in_the_inbox_is_set_aside_and_logged()
+    {
+        using var player = new Player([]);
+        File.WriteAllText(player.Data["inbox/bad.json"], """{ "contents": 5 }""");
+        player.Wait(10);
+
+        Assert.Equal([player.Data["inbox/bad.json.damaged-1"]], Directory.GetFiles(player.Data["inbox"]));
+        Assert.Contains("bad.json", Assert.Single(player.Logged));
+    }
+
+    [Fact]
+    public void A_reminder_shows_when_it_comes_due_while_the_game_runs()
+    {
+        using var player = new Player([], systemLanguage: "ru");
+        player.Relaunch();
+        player.Relaunch();
+        Assert.Equal(2, Directory.GetFiles(player.Data["posts"]).Length);
+        player.Wait(5);
+        Assert.Null(player.Visible("toast"));
+
+        player.Now = player.Now.AddHours(25);
+        player.Wait(3);
+        Assert.StartsWith("Тебя ждет еще 113", player.Visible("toastText")!.Label.Text);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void Five_quick_taps_on_the_hidden_button_copy_the_player_id(int taps, bool copied)
+    {
+        using var player = new Player([]);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            player.Click("secret", rest: 0.1f);
+        }
+
+        player.Wait(1);
+        Assert.Equal(copied, Guid.TryParse(player.Clipboard, out _));
+        Assert.Equal(copied, player.Visible("gui") is not null);
+        player.Game.Stroke([Space.ToWorld(new(240, 60))]);
+        player.Wait(0.1f);
+        Assert.Null(player.Visible("gui"));
+    }
+
+    [Fact]
+    public void With_a_video_host_the_system_gets_the_address_and_an_unreachable_one_is_offline()
+    {
+        using var player = Player.InLevel(7, settings: new Settings { VideoHost = "127.0.0.1:9" });
+        player.Click("help");
+        SpinWait.SpinUntil(() =>
+        {
+            player.Phone.Step();
+            return player.Visible("tabLoading") is null;
+        }, TimeSpan.FromSeconds(15));
+        Assert.NotNull(player.Visible("tabConnection"));
+
+        ((UIHelpWindow)player.Window!).Watch();
+        Assert.Equal(["http://127.0.0.1:9/walkthrough/orvanta/Level007.mp4"], player.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=$(c)", true)]
+    [InlineData("market://details?id=x", true)]
+    [InlineData("pages/terms.html", true)]
+    [InlineData("pages/../settings.json", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    public async Task Only_some_links_are_handed_on_and_one_that_nothing_opens_is_logged(string link, bool allowed)
+    {
+        var (launches, warnings) = (0, 0);
+        await new Links(_ => Task.FromResult(++launches > 1), _ => warnings++).Open(link);
+        Assert.Equal((allowed, 1), (launches > 0, warnings));
+    }
+
+    [Theory]
+    [InlineData("{ \"ads\": ", "LineNumber")]
+    [InlineData("{ \"adds\": false }", "adds")]
+    [InlineData("{ \"legalPage\": null }", "legalPage")]
+    [InlineData("{ \"legalPage\": \"file:///x\" }", "file:///x")]
+    [InlineData("{ \"videoHost\": \"a/b\" }", "videoHost")]
+    [InlineData("{ \"adsApplicationKey\": \"xyz\" }", "adsApplicationKey")]
+    public void Broken_settings_stop_the_start_with_the_file_and_the_fault(string text, string fault)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], text);
+        var message = Assert.Throws<StartException>(() => SettingsFile.Load(folder["settings.json"])).Message;
+
+        Assert.StartsWith(folder["settings.json"], message);
+        Assert.Contains(fault, message);
+    }
+
+    [Fact]
+    public void An_event_file_stays_bounded()
+    {
+        using var folder = new TempFolder();
+        var file = new BoundedFile(folder["events"], mostBytes: 100);
+        Assert.All(Enumerable.Range(0, 100), _ => Assert.True(file.TryAppend("123456789")));
+        Assert.Equal(200, Directory.GetFiles(folder.Root).Sum(path => new FileInfo(path).Length));
+    }
+
+    [Fact]
+    public void The_mixer_sums_without_clipping_and_holds_a_paused_input()
+    {
+        var mixer = new Mixer();
+        var input = mixer.Connect();
+        var clip = new SoundClip("hum", () => [0.7f, 0.7f]);
+        Assert.Equal(2, clip.Samples.Length);
+        new Audio(input).PlayOnce(clip);
+        new Audio(input).PlayOnce(clip);
+        var buffer = new float[4];
+
+        input.Paused = true;
+        mixer.Read(buffer);
+        Assert.Equal(new float[4], buffer);
+
+        input.Paused = false;
+        mixer.Read(buffer);
+        Assert.InRange(buffer[1], 0.9f, 1);
+        Assert.Equal(0, buffer[2]);
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Orvanta.Tests;
+
+public class ArtTests
+{
+    private static readonly Dictionary<string, string> Files = new()
+    {
+        ["art/kit.svg"] = """<svg><defs><rect id="tile" x="-50" y="-50" width="100" height="100"/></defs></svg>""",
+        ["art/room/room.svg"] = """
+            <svg>
+              <g id="box" transform="translate(100 120)rotate(90)" fill="#ff0000">
+                <use href="../kit.svg#tile"/>
+                <g transform="translate(100 0)"><use id="lid" href="../kit.svg#tile" opacity=".5" transform="scale(-1 1)"/></g>
+              </g>
+            </svg>
+            """,
+    };
+
+    private readonly World world = new(new ArtLibrary(path => Files[path]), seed: 1);
+
+    [Fact]
+    public void Named_groups_become_objects_with_their_own_sprites()
+    {
+        var room = world.Root.AddChild(world.Art.Load("art/room/room.svg").Instantiate(world));
+        var lid = room.Child("lid");
+        Assert.Equal((new Vector2(1, -2.2f), 270f, new Vector2(-1, 1)), (lid.Point, lid.Rotation, lid.Scale));
+        Assert.Equal(Vector2.One, room.Child("box").Collider.LocalBounds.Size);
+
+        using var renderer = new Renderer();
+        using var image = renderer.Snapshot(world);
+        using var pixels = image.PeekPixels();
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(340, 520));
+        Assert.InRange(pixels.GetPixelColor(340, 620).Red, 126, 129);
+    }
+
+    [Fact]
+    public void A_missing_name_says_which_file_and_which_name()
+    {
+        var room = world.Art.Load("art/room/room.svg").Instantiate(world);
+        Assert.Equal("art/room/room.svg has no object named 'key'.", Assert.Throws<KeyNotFoundException>(() => room.Child("key")).Message);
+    }
+
+    [Theory]
+    [InlineData("one <b>two</b> three\nfour", 100, "one two", "three", "four")]
+    [InlineData("一二三四，五六", 85, "一二三", "四，五六")]
+    public void Text_wraps_at_spaces_and_between_Chinese_characters_but_not_before_their_commas(string text, float width, params string[] lines) =>
+        Assert.Equal(lines, new TextLayout(world.Art.Fonts, text, 20, width).Lines);
+}

@@ -1,0 +1,161 @@
+namespace Orvanta.Tests;
+
+public sealed class ToolkitTests : IDisposable
+{
+    private readonly Playing game = new(2);
+    private readonly List<string> journal = [];
+
+    [Fact]
+    public void An_event_runs_what_is_added_while_it_runs_and_stops_when_cleared()
+    {
+        var events = new EngineEvent();
+        Action twice = Note("twice");
+        events = events + twice + twice + (() => events.AddAction(events.ClearActions)) - twice;
+        events.AddAction(() => events.AddAction(Note("never")));
+        events.Execute();
+
+        Assert.Equal(["twice"], journal);
+        Assert.Equal(0, events.GetCount());
+    }
+
+    [Theory]
+    [InlineData(1.25f, null)]
+    [InlineData(1.35f, "far")]
+    [InlineData(1.9f, "far")]
+    public void An_item_goes_to_the_first_target_in_reach_or_home(float dropX, string? expected)
+    {
+        var item = Thing("item").Add(new Entity { objects = [Thing("far", new(2, 2), z: 5), Thing("near", new(1.99f, 2))], IsDestroy = false });
+        item.onReset.AddAction(Note("home"));
+        Pull(Vector2.Zero, new(dropX, 2));
+
+        Assert.Equal(expected, item.usedObj?.Name);
+        Assert.Equal(expected is null ? -1 : -3, item.Node.Position.Z);
+        Assert.Equal(expected is null, journal is ["home"]);
+    }
+
+    [Fact]
+    public void Partners_combine_into_their_result_and_pass_over_plain_targets()
+    {
+        var partner = Thing("partner", new(2, 0)).Add(new Entity());
+        var result = Thing("result", new(-2, 3)).Add(new Entity());
+        var item = Thing("item").Add(new Entity { objects = [Thing("plain", new(0, 2)), partner.Node], combineWithEntity = partner, resultEntity = result });
+        Pull(Vector2.Zero, new(0, 2));
+        Assert.Equal(Vector2.Zero, item.Node.Point);
+
+        Pull(Vector2.Zero, new(2, 0));
+        Assert.Equal((false, false, new Vector2(2, 0)), (item.IsAlive, partner.IsAlive, result.startPosition.XY));
+    }
+
+    [Fact]
+    public void A_one_axis_drag_never_goes_back_and_snaps_to_its_end()
+    {
+        var board = Thing("board").Add(new Drag { dragAxis = DragAxis.Y, dragTo = 2, limit = 0.2f, isDisableOnComplete = true });
+        board.onComplete.AddAction(Note("complete"));
+        Pull(Vector2.Zero, new(1, 1), new(0, -1));
+        Assert.Equal(0, Vector2.Distance(new Vector2(0, 1), board.Node.Point), 0.001f);
+
+        Pull(new(0, 1), new(0, 3));
+        Assert.Equal((2f, false), (board.Node.Point.Y, board.Enabled));
+        Assert.Equal(["complete"], journal);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "top")]
+    [InlineData(-1, 1, "left")]
+    [InlineData(-1, -1, "down")]
+    [InlineData(1, -1, null)]
+    [InlineData(0.15f, 0, "click")]
+    public void A_swipe_has_one_direction_which_may_be_blocked(float x, float y, string? expected)
+    {
+        var slide = Thing("slide").Add(new Slide { isRightSlideBlock = true });
+        slide.onTopSlide.AddAction(Note("top"));
+        slide.onLeftSlide.AddAction(Note("left"));
+        slide.onDownSlide.AddAction(Note("down"));
+        slide.onRightSlide.AddAction(Note("right"));
+        slide.onClick.AddAction(Note("click"));
+        Pull(Vector2.Zero, new(x, y));
+
+        Assert.Equal(expected, journal.SingleOrDefault());
+    }
+
+    [Fact]
+    public void A_strip_slides_for_its_fifth_item_and_closes_up_when_several_leave_at_once()
+    {
+        var row = Thing("strip", new(0, -3));
+        Node[] cells = [.. Enumerable.Range(0, 6).Select(i => row.AddChild($"cell{i}"))];
+        var strip = row.Add(new InventoryBehaviour { cells = cells, left = -3 });
+        var star = row.AddChild("star").Add(new TutorialStar());
+        var items = new List<Node>();
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.Equal(0, row.Point.X);
+            items.Add(Thing($"item{i}").Add(new Entity()).Node);
+            items[i].Add(new ItemBehaviour { inventory = strip, star = star, scale = 0.5f }).Activate();
+            Pull(Vector2.Zero);
+        }
+
+        Assert.Equal(-1.2f, row.Point.X);
+        foreach (var item in items.Where(item => item != items[3]))
+        {
+            strip.Remove(item);
+            item.Destroy();
+        }
+
+        game.World.StepFor(1);
+        Assert.Equal((cells[0], ItemStrip.RestingPoint), (items[3].Parent, items[3].LocalPosition));
+    }
+
+    [Fact]
+    public void A_crank_turns_on_across_the_bottom_without_a_jump()
+    {
+        var crank = Thing("crank").Add(new Crank());
+        game.World.Stroke(Stepping.Around(Vector2.Zero, new(0, 0.4f), 720));
+        Assert.InRange(crank.passedAngle, 705, 720);
+    }
+
+    [Fact]
+    public void A_tilt_to_the_wrong_side_is_ignored_and_the_right_one_fires_once()
+    {
+        Thing("tilt").Add(new TiltBehaviours { tiltDirection = TiltDirection.RIGHT }).onComplete.AddAction(Note("tilt"));
+        Thing("shake").Add(new ShakePhoneBehaviours()).onShakeComplete.AddAction(Note("shake"));
+        foreach (var (x, fired) in new[] { (-1, 0), (1, 1), (1, 1) })
+        {
+            game.World.Input.Tilt = new Vector2(x, 1);
+            game.World.StepFor(1);
+            Assert.Equal(fired, journal.Count);
+        }
+    }
+
+    [Fact]
+    public void A_text_value_starts_over_after_a_wrong_piece()
+    {
+        var value = Thing("value").Add(new Value { validValue = "abcd" });
+        value.onComplete.AddAction(Note("complete"));
+        value.notCorrectValue.AddAction(Note("wrong"));
+        Array.ForEach(["ab", "x", "ab", "c", "d"], value.PutValue);
+
+        Assert.Equal(["wrong", "complete"], journal);
+        Assert.False(value.Enabled);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private Action Note(string entry) => () => journal.Add(entry);
+
+    private Node Thing(string name, Vector2 at = default, float z = -1)
+    {
+        var node = game.World.Root.AddChild(name);
+        node.Position = at.WithZ(z);
+        node.Collider.Shapes = [new CircleShape(Vector2.Zero, 0.5f)];
+        node.Collider.Enabled = true;
+        return node;
+    }
+
+    private void Pull(params Vector2[] corners)
+    {
+        game.World.Stroke(Stepping.Along(corners, speed: 6));
+        game.World.StepFor(1);
+    }
+
+    private sealed class Crank : RotaryDrag;
+}
