@@ -23,7 +23,6 @@ public sealed class RunningGame : IDisposable
 
     private readonly TempFolder home;
     private readonly Process process;
-    private string? window;
 
     public RunningGame(TempFolder home, params (string Name, string Value)[] environment)
     {
@@ -104,18 +103,14 @@ public sealed class RunningGame : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Finds the window, and gives it the size at which a pixel of it is a pixel of the picture.</summary>
     private string Window()
     {
-        Repeat(FindWindow, () => window is not null, "the window opens");
-        return window!;
-    }
+        var id = "";
+        Repeat(() => id = Tool("xdotool", "search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Orvanta$"), () => id != "" || process.HasExited, "the window opens");
 
-    private void FindWindow()
-    {
-        if (Tool("xdotool", "search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Orvanta$") is { Length: > 0 } id)
-        {
-            Tool("xdotool", "windowsize", id, $"{Viewport.Width}", $"{Viewport.Height}", "windowmove", id, "0", "0");
-            window = id;
-        }
+        // A window that is still opening may undo this, so it is done every time.
+        Tool("xdotool", "windowsize", id, $"{Viewport.Width}", $"{Viewport.Height}", "windowmove", id, "0", "0");
+        return id;
     }
 }
