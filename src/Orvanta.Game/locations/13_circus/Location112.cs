@@ -1,0 +1,52 @@
+using static Orvanta.Game.Levels.Level112Controller;
+
+namespace Orvanta.Game.Locations;
+
+/// <summary>The fun house, where a clown catches balls from four horns in his hat.</summary>
+public sealed class Location112 : Location
+{
+    private const int Columns = 4;
+    private const int BallsToCatch = 10;
+    private const float StartSpeed = 2.2f;
+
+    private Level112Controller clown = null!;
+
+    private int FallingColumn => Array.FindIndex(clown.balls, ball => ball.Node.IsTweening);
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        while (!clown.isComplete)
+        {
+            var gap = FallingColumn - clown.CurrentPosition;
+            yield return gap == 0
+                ? WaitUntil(() => clown.isComplete || FallingColumn != clown.CurrentPosition, "the next ball falls")
+                : Tap(gap < 0 ? "left" : "right") with { Beat = 0.08f };
+        }
+    }
+
+    protected override void Wire()
+    {
+        var hand = Find("catch");
+        clown = Add("clown", new Level112Controller
+        {
+            cdir = ClownDrection.Left,
+            startPosition = 1,
+            maxBalls = BallsToCatch,
+            text = LabelOf("counter"),
+            point = hand,
+            contoller = Controller,
+            positions = FindAll("place", Columns),
+        });
+        clown.text.Text = $"{BallsToCatch}";
+        clown.buttons = [Arrow("left", ClownDrection.Left), Arrow("right", ClownDrection.Right)];
+        clown.balls = AddAll("ball", Columns, (_, _) => new Level112Ball
+        {
+            controller = clown,
+            point = hand,
+            startSpeed = StartSpeed,
+        });
+    }
+
+    private Level112Button Arrow(string name, ClownDrection dir) =>
+        Add(name, new Level112Button { star = Star(name), dir = dir, controller = clown });
+}

@@ -1,0 +1,153 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class CircusTests
+{
+    [Fact]
+    public void Level109_cover_waits_for_the_balloons_and_chimes_only_once()
+    {
+        using var level = new Playing(109);
+        var balloons = level.The<Level109Baloons>();
+        var cover = balloons.hidden;
+        level.Do(Swipe(cover.Node.Point, Direction.Down));
+        Assert.False(cover.part.Active);
+
+        level.Do(Tap(balloons), Swipe(cover, Direction.Down), Tap("close4"));
+        level.Heard.Clear();
+        level.Do(Swipe(cover, Direction.Down));
+
+        Assert.True(cover.board.Active);
+        Assert.Equal([Sound.MenuClick], level.Heard);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Level110_lamps_go_out_after_a_leap_too_many_or_too_few(bool leapsAgain)
+    {
+        using var level = new Playing(110);
+        var tiger = level.The<Level110Tiger>();
+        level.Do(Tap(tiger, when: () => tiger.IsHoopInReach));
+        Assert.Equal(1, tiger.count);
+
+        level.Do(leapsAgain ? Tap(tiger) : WaitUntil(() => level.Heard.Contains(Sound.Error), "the hoop is missed"));
+        level.Do(Pause(0.3f));
+
+        Assert.Equal(0, tiger.count);
+        Assert.All(tiger.lamps, lamp => Assert.Equal(0, lamp.Alpha));
+    }
+
+    [Fact]
+    public void Level111_sends_a_sideways_ball_down_at_its_next_contact()
+    {
+        using var level = new Playing(111);
+        var ball = level.The<Level111Podium>().ball;
+        level.Do(Tap("podium"));
+        level.Heard.Clear();
+        ball.Velocity = new(5, 0);
+        level.Do(WaitUntil(() => level.Heard.Contains(Sound.Drop), "the ball meets the wall"));
+
+        Assert.Equal(0, ball.Velocity.X, 0.001f);
+        Assert.Equal(-5, ball.Velocity.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Level111_restores_the_rings_with_the_second_lost_ball()
+    {
+        using var level = new Playing(111);
+        var game = level.The<Level111RingController>();
+
+        LoseBall();
+        Assert.Equal(1, game.broken);
+
+        game.rings[0].Destroy();
+        LoseBall();
+        level.Do(Pause(1));
+        Assert.Equal(0, game.broken);
+        Assert.All(game.rings, ring => Assert.True(ring.Collider.Enabled && ring.Sprite.Alpha == 1));
+
+        void LoseBall()
+        {
+            if (game.broken == 0)
+            {
+                game.rings[1].Destroy();
+            }
+
+            game.podium.OnClick(default);
+            (game.ball.Node.Point, game.podium.ball.Velocity) = (new(2, -2.8f), new(0, -5));
+            level.Do(WaitUntil(() => game.podium.isHolded, "the ball is back"));
+        }
+    }
+
+    [Fact]
+    public void Level112_hat_is_under_the_column_of_every_place_from_either_side()
+    {
+        using var level = new Playing(112);
+        var clown = level.The<Level112Controller>();
+        foreach (var (arrow, place) in "LLRRRRLLL".Zip([0, 0, 1, 2, 3, 3, 2, 1, 0]))
+        {
+            level.Poke(level[arrow == 'L' ? "left" : "right"]);
+            Assert.Equal(clown.balls[place].Node.Point.X, clown.point.Point.X, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Level113_has_a_hook_for_every_weight_and_opens_when_the_excess_is_taken_off()
+    {
+        using var level = new Playing(113);
+        var balance = level.The<Level113Controller>();
+        level.Do(balance.weights.Reverse().Select(weight => Drag(weight, to: "hook2")));
+        Assert.All(balance.points, hook => Assert.True(hook.isUsed));
+        Assert.False(level.IsComplete);
+
+        level.Do(Drag("weight5", to: "rack"), DragBy("weight3", new(-2, -3)), Pause(1));
+
+        Assert.True(level.IsComplete);
+        Assert.Equal(0, balance.body.Rotation, 0.01f);
+    }
+
+    [Fact]
+    public void Level114_wrong_card_shuffles_again_and_leaves_the_hat_shut()
+    {
+        using var level = new Playing(114);
+        var game = level.The<Level114GameController>();
+        level.Do(Tap("cards"), Tap("card1"), Tap(level["close"].LocalPoint));
+        Assert.True(game.isShuffling);
+        Assert.Equal(1, game.Node.Scale.X);
+
+        level.Do(WaitUntil(() => !game.isShuffling, "the cards lie still"), Tap(level["close"].LocalPoint));
+        level.Heard.Clear();
+        level.Do(Drag("Rose", to: "hat"));
+        Assert.Empty(level.Heard);
+    }
+
+    [Fact]
+    public void Level114_wrong_prop_brings_everything_back()
+    {
+        using var level = new Playing(114);
+        var game = level.The<Level114GameController>();
+        var trick = game.hat.correct.Select(value => Drag(game.hat.entities[value], to: "hat")).ToArray();
+        level.Do([Tap("cards"), Tap(game.correctCard), Tap(level["close"].LocalPoint), .. trick[..4]]);
+        level.Do(Drag("Stick", to: "hat"));
+        Assert.All(game.hat.entities, prop => Assert.True(prop.Collider.Enabled && prop.Sprite.Alpha == 1));
+
+        level.Do([.. trick, Drag("bow", to: "hare")]);
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level114_ends_with_the_last_line_and_the_menu()
+    {
+        using var level = new Playing(114);
+        level.Finish();
+        level.World.StepFor(1);
+        Assert.Same(UICharacterWindow.Instance, UIManager.Instance.GetCurrentWindow());
+        Assert.Equal("PhraseLastLevel", UICharacterWindow.Instance.label.labelKey);
+
+        UICharacterWindow.Instance.Close();
+        level.World.StepFor(3);
+        Assert.False(GameManager.Instance.currentLocation.IsPresent());
+        Assert.True(UIManager.Instance.uiMenu.Active);
+    }
+}
