@@ -21,6 +21,16 @@ public class CircusTests
         Assert.Equal([Sound.MenuClick], level.Heard);
     }
 
+    [Fact]
+    public void Level109_right_code_leaves_no_close_up_over_the_door()
+    {
+        using var level = new Playing(109);
+        level.Do(Swipe("cover1", Direction.Down));
+        level.The<Level109Keyboard>().OnCorrectPassword();
+
+        Assert.False(level["board1"].Active);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -58,6 +68,7 @@ public class CircusTests
         using var level = new Playing(111);
         var game = level.The<Level111RingController>();
 
+        game.rings[1].Destroy();
         LoseBall();
         Assert.Equal(1, game.broken);
 
@@ -69,11 +80,6 @@ public class CircusTests
 
         void LoseBall()
         {
-            if (game.broken == 0)
-            {
-                game.rings[1].Destroy();
-            }
-
             game.podium.OnClick(default);
             (game.ball.Node.Point, game.podium.ball.Velocity) = (new(2, -2.8f), new(0, -5));
             level.Do(WaitUntil(() => game.podium.isHolded, "the ball is back"));

@@ -25,11 +25,12 @@ public sealed class Location109 : Location
     protected override void Wire()
     {
         var covers = AddAll("cover", Posters.Length, Cover);
-        covers[BehindTheBalloons].Collider.Enabled = false;
+        var blocked = covers[BehindTheBalloons];
+        blocked.Collider.Enabled = false;
         codeLock = CodeLock(new Level109Keyboard
         {
             validValue = string.Concat(Code.Select(piece => piece.Digit)),
-            baloons = Add("balloons", new Level109Baloons { star = Star("balloons"), hidden = covers[BehindTheBalloons] }),
+            baloons = Add("balloons", new Level109Baloons { star = Star("balloons"), hidden = blocked }),
             closers = AddAll("close", Posters.Length, (_, _) => new Level109Closer()),
             hiddens = covers,
         });

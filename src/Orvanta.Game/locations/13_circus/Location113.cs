@@ -27,7 +27,7 @@ public sealed class Location113 : Location
             points = AddAll("hook", Weights.Length, (_, i) => new Level113Point { weightPoint = Weights[i] }),
         });
 
-        string[] targets = ["rack", "rackFoot", .. Numbered("hook", Weights.Length)];
+        string[] targets = ["beam", "rack", "rackFoot", .. Numbered("hook", Weights.Length)];
         balance.weights = AddAll("weight", Weights.Length, (name, i) =>
         {
             LabelOf($"mark{i + 1}").Text = $"{Weights[i]}";
