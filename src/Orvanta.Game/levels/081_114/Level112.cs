@@ -147,7 +147,8 @@ public sealed class Level112Ball : Script
     private Vector3 startPos;
     private bool isUsed;
 
-    public void Fall() => Node.MoveY(Bottom, (Node.Point.Y - Bottom) / controller.speed).Eased(Ease.Linear).Then(Reload);
+    public void Fall() =>
+        Node.MoveY(Bottom, (Node.Point.Y - Bottom) / controller.speed).Eased(Ease.Linear).Then(Reload);
 
     protected override void OnEnabled() => (startPos, controller.speed) = (Node.Position, startSpeed);
 

@@ -151,62 +151,27 @@ public sealed class Level114Card : TapBehaviour
 }
 
 /// <summary>The hat: it wants the props in order, and gives them all back after a wrong one.</summary>
-public sealed class Level114Hat : Script
+public sealed class Level114Hat : ValueBehaviours
 {
-    public readonly EngineEvent notCorrectValue = new();
-    public readonly EngineEvent onPutValidValue = new();
-
     public required TutorialStar rabbitStar;
     public required Level114Bow bow;
     public required Node hat;
-    public required int[] correct;
     public Level114Entity[] entities = [];
-    public bool isMute;
-    public bool isExecuteNotCorrect = true;
-
-    private byte current;
 
     public void Activate() => Array.ForEach(entities, prop => prop.entity.objects.Add(hat));
 
-    /// <summary>Takes a prop, and tells whether it was the right one.</summary>
-    public bool AddValue(int value)
+    protected override void Start()
     {
-        if (value != correct[current])
-        {
-            if (isExecuteNotCorrect)
-            {
-                NotCorrect();
-            }
-
-            return false;
-        }
-
-        onPutValidValue.Execute();
-        if (++current == correct.Length)
-        {
-            Array.ForEach(entities, prop => prop.Complete());
-            bow.Activate();
-            rabbitStar.Show();
-        }
-
-        return true;
+        notCorrectValue.AddAction(() => Array.ForEach(entities, prop => prop.Activate()));
+        onComplete.AddAction(FinishTrick);
     }
 
-    public void NotCorrect()
+    private void FinishTrick()
     {
-        Array.ForEach(entities, prop => prop.Activate());
-        if (!isMute)
-        {
-            Play(Sound.Error);
-        }
-
-        ResetCurrent();
-        notCorrectValue.Execute();
+        Array.ForEach(entities, prop => prop.Complete());
+        bow.Activate();
+        rabbitStar.Show();
     }
-
-    public void ResetCurrent() => current = 0;
-
-    public void ClearCurrentValue() => ResetCurrent();
 }
 
 /// <summary>A prop of the hat trick, which vanishes once it has gone in as often as the trick needs it.</summary>

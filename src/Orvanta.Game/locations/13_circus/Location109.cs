@@ -49,6 +49,7 @@ public sealed class Location109 : Location
         var number = index + 1;
         var digit = Code.Single(piece => piece.Performer == Posters[index]).Digit;
         LabelOf($"partDigit{number}").Text = LabelOf($"boardDigit{number}").Text = $"{digit}";
-        return new Level109Hidden { star = Star(name), part = Find($"part{number}"), board = CloseUp($"board{number}") };
+        var board = CloseUp($"board{number}");
+        return new Level109Hidden { star = Star(name), part = Find($"part{number}"), board = board };
     }
 }
