@@ -10,7 +10,7 @@ public class CircusTests
         using var level = new Playing(109);
         var balloons = level.The<Level109Baloons>();
         var cover = balloons.hidden;
-        level.Do(Swipe(cover.Node.Point, Direction.Down));
+        level.Do(Swipe(cover.Node.Point, Direction.Down, length: 2));
         Assert.False(cover.part.Active);
 
         level.Do(Tap(balloons), Swipe(cover, Direction.Down), Tap("close4"));
