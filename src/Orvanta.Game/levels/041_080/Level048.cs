@@ -1,0 +1,46 @@
+namespace Orvanta.Game.Levels;
+
+/// <summary>An owl that settles on the branch it is carried to.</summary>
+public sealed class Level048Owl : Script
+{
+    public required TutorialStar star;
+    public required Level048OwlController controller;
+    public required Entity entity;
+
+    protected override void Start()
+    {
+        star.Show();
+        entity.minDistanceToUse = 1;
+        entity.IsDestroy = false;
+        entity.onUse.AddAction(Land);
+    }
+
+    private void Land()
+    {
+        Play(Sound.Owl);
+        Node.Move(entity.usedObj!.Position, Motions.Beat);
+        controller.Add();
+        entity.Enabled = false;
+        Retire(star);
+    }
+}
+
+/// <summary>Opens the door when the last owl has landed.</summary>
+public sealed class Level048OwlController : Script
+{
+    public const int Owls = 7;
+
+    public required LocationController controller;
+
+    private byte count;
+
+    public void Add()
+    {
+        if (++count == Owls)
+        {
+            Play(Sound.Combine);
+            controller.CompleteLevel(true);
+            Enabled = false;
+        }
+    }
+}
