@@ -65,7 +65,7 @@ public sealed class Location053 : Location
     [
         Tap("book"),
         Look(page, seconds: 1.5f),
-        Tap("close"),
+        Tap(Find("close").Point),
         .. panel.sliders.Index()
             .Select(each => Drag(each.Item, to: Find("panel").ToWorld(Stop(each.Index, code[each.Index])))),
     ];
