@@ -77,6 +77,27 @@ public class NightTests
     }
 
     [Fact]
+    public void Level53_frame_can_be_brought_to_the_lens()
+    {
+        using var level = new Playing(53);
+        level.Do(Drag("frame", to: "lens"), Drag("glasses", to: "owl"));
+
+        Assert.Contains(Sound.Owl, level.Heard);
+    }
+
+    [Fact]
+    public void Level54_cannot_be_reopened_by_closing_it_as_the_last_thread_lights()
+    {
+        using var level = new Playing(54);
+        level.Do(level.The<Orvanta.Game.Locations.Location054>().Walkthrough());
+        level.Poke(level["close"]);
+        level.Do(Pause(1));
+
+        Assert.True(level.IsComplete);
+        Assert.False(level["catcher"].Collider.Enabled);
+    }
+
+    [Fact]
     public void Level54_uses_a_thread_once_takes_one_back_and_starts_over_when_closed()
     {
         using var level = new Playing(54);

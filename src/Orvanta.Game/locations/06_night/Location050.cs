@@ -77,8 +77,10 @@ public sealed class Location050 : Location
     {
         return new Step($"drop the hedgehog when {moment}", Act) { Patience = 60 };
 
-        IEnumerable<Wait> Act(Hand hand) =>
-            hand.Reach(hedgehog).Concat(Follow(hand)).Concat(hand.Click()).Append(Wait.Until(() => !hedgehog.isFalling));
+        IEnumerable<Wait> Act(Hand hand) => hand.Reach(hedgehog)
+            .Concat(Follow(hand))
+            .Concat(hand.Click())
+            .Append(Wait.Until(() => !hedgehog.isFalling));
 
         IEnumerable<Wait> Follow(Hand hand)
         {
