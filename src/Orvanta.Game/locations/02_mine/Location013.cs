@@ -1,0 +1,75 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>
+/// A miner's camp. The slate behind the rocks shows how to fetch water, and the watch in the crystal what to do then.
+/// </summary>
+public sealed class Location013 : Location
+{
+    private const int Rocks = 3;
+
+    private Level013Pick pick = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        TakeCoin(),
+        Tap("backpack"),
+        .. Break(pick.rocks),
+        Look("Rocks"),
+        .. Break(pick.crystal),
+        Tap("watch") with { Beat = 2 },
+        Tap("closer"),
+        .. Break(pick.flour),
+        Drag("helmet", to: pick.flour) with { Beat = 1 },
+        Turn("crank", 2 * Level013Arrow.required, from: new(0.45f, 0.26f), until: () => Find("key").Collider.Enabled),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var watch = new Level013Clock { star = Star("watch"), clock = CloseUp("watchView") };
+        Add("watch", watch, touchable: false);
+        Add("closer", new Level013ClockCloser());
+        pick = Add("pick", new Level013Pick
+        {
+            star = Star("pick"),
+            entity = Item("pick", ["Rocks", "Crystal", "FlorCrack"], touchable: false),
+            rocks = Add("Rocks", new Level013Stones { star = Star("Rocks"), rocks = SpritesOf("rock", Rocks) }),
+            crystal = Add("Crystal", new Level013Crystal
+            {
+                star = Star("Crystal"),
+                crack = SpriteOf("crack"),
+                clock = watch,
+            }),
+            flour = Add("FlorCrack", new Level013FlourCrack { star = Star("FlorCrack") }),
+        });
+        var helmet = Add("helmet", new Level013Helmet
+        {
+            star = Star("helmet"),
+            entity = Item("helmet", ["FlorCrack"], touchable: false),
+            helmet = Picture("basin"),
+            water = SpriteOf("water"),
+        });
+        Add("backpack", new Level013Bagpack
+        {
+            star = Star("backpack"),
+            rocksStar = pick.rocks.star,
+            crystalStar = pick.crystal.star,
+            flourStar = pick.flour.star,
+            coin = HiddenCoin(),
+            helmet = helmet,
+            pick = pick,
+        });
+        Find("blossom").Scale = Vector2.UnitX;
+        Add("crank", new Level013Arrow
+        {
+            star = Star("crank"),
+            arrow = Find("minuteHand"),
+            flower = Picture("flower"),
+            blossom = SpriteOf("blossom"),
+            helmet = helmet,
+            key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
+        });
+    }
+
+    private IEnumerable<Step> Break(Level013Breakable target) => Enumerable.Repeat(Drag(pick, target), target.Blows);
+}
