@@ -96,15 +96,17 @@ public class MineTests
     public void Level17_keeps_the_pick_after_a_wrong_cell_and_locks_a_gem_at_home()
     {
         using var level = new Playing(17);
-        int[] taps = [6, 1, 5, 5, 5, 5];
-        level.Do(taps.Select(cell => Tap($"cell{cell}")));
-        Assert.Single(level.Heard, Sound.Error);
-        Assert.NotNull(level["cell5"].Get<Level017Cell>().Current);
+        var cells = level.The<Level017CellController>().cells;
+        string[] Hear(params int[] taps)
+        {
+            level.Heard.Clear();
+            level.Do(taps.Select(cell => Tap(cells[cell])));
+            return [.. level.Heard];
+        }
 
-        level.Heard.Clear();
-        int[] orangeHome = [5, 2, 4, 5, 5, 6, 6, 3, 3];
-        level.Do(orangeHome.Select(cell => Tap($"cell{cell}")));
-        Assert.Equal([.. Enumerable.Repeat(Sound.Drop, 8), Sound.Error], level.Heard);
+        Assert.Equal([Sound.Drop, Sound.Error, Sound.Error, Sound.Drop], Hear(3, 1, 6, 4));
+        Assert.DoesNotContain(Sound.Error, Hear(4, 1, 5, 4, 4, 3, 3, 0));
+        Assert.Equal([Sound.Error], Hear(0));
     }
 
     [Fact]

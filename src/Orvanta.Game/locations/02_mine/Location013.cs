@@ -8,6 +8,7 @@ public sealed class Location013 : Location
     private const int Rocks = 3;
 
     private Level013Pick pick = null!;
+    private Level013Arrow crank = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -20,7 +21,7 @@ public sealed class Location013 : Location
         Tap("closer"),
         .. Break(pick.flour),
         Drag("helmet", to: pick.flour) with { Beat = 1 },
-        Turn("crank", 2 * Level013Arrow.required, from: new(0.45f, 0.26f), until: () => Find("key").Collider.Enabled),
+        Turn(crank, 2 * Level013Arrow.required, from: new(0.45f, 0.26f), until: () => !crank.Enabled),
         Drag("key", to: "door"),
     ];
 
@@ -60,7 +61,7 @@ public sealed class Location013 : Location
             pick = pick,
         });
         Find("blossom").Scale = Vector2.UnitX;
-        Add("crank", new Level013Arrow
+        crank = Add("crank", new Level013Arrow
         {
             star = Star("crank"),
             arrow = Find("minuteHand"),

@@ -40,7 +40,9 @@ public sealed class Location014 : Location
     private Level014Romb Romb(string name, int index) => new()
     {
         controller = picture,
-        star = Star(name),
+
+        // Under the rhomb, where a blink is not mistaken for a note.
+        star = Star(name, at: new(0, -0.5f)),
         number = (byte)index,
         note = SoundBank.Note(Instrument.Bell, Notes[index]),
     };
