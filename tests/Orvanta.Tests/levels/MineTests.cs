@@ -116,7 +116,7 @@ public class MineTests
         var cells = level.The<Level017CellController>().cells;
         var goal = string.Concat(cells.Select(cell => (int)cell.color));
         var start = string.Concat(cells.Select(cell => (int)(cell.Current?.color ?? Level017Color.None)));
-        var tracks = cells.SelectMany((cell, to) => cell.near.Select(near => (Array.IndexOf(cells, near), to))).ToList();
+        var tracks = cells.SelectMany((cell, to) => cell.near.Select(near => (Array.IndexOf(cells, near), to)));
 
         Assert.All(Reachable(start), board => Assert.Contains(goal, Reachable(board)));
 

@@ -94,8 +94,6 @@ public sealed class Level015Key : OwnKey
 
     public override void Activate()
     {
-        starKey.Show();
-        starDoor.Show();
         Node.Rotate(0, FallTime);
         Node.Move(new Vector3(-0.34f, -1.35f, -0.01f), FallTime).Then(() =>
         {
