@@ -9,7 +9,7 @@ public sealed class Location033 : Location
     [
         Tap("scraps"),
         .. Enumerable.Range(1, Pieces).Select(n => Drag($"piece{n}", to: $"place{n}") with { Beat = 0.2f }),
-        DragBy("map", new Vector2(1.3f, 0)),
+        DragBy("map", new Vector2(0, -1.2f)),
         TakeCoin(),
     ];
 
@@ -17,8 +17,8 @@ public sealed class Location033 : Location
     {
         var map = new Level033Map
         {
-            dragAxis = DragAxis.X,
-            dragTo = 0.1f,
+            dragAxis = DragAxis.Y,
+            dragTo = -3.15f,
             limit = 0.5f,
             isDisableOnComplete = true,
             star = Star("map"),

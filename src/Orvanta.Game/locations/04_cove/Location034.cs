@@ -20,7 +20,7 @@ public sealed class Location034 : Location
             star = Star(name),
             coverStar = Star($"lid{index + 1}"),
             type = (Level034BarrelType)index,
-            height = Find($"mouth{index + 1}").LocalPoint.Y,
+            height = Find($"mouth{index + 1}").LocalPoint.Y * Find(name).Scale.Y,
             cover = Item($"lid{index + 1}", [$"mouth{index + 1}"]),
         });
         var key = new Level034Key { @lock = Find("lock"), closed = SpriteOf("door"), opened = SpriteOf("opened") };
