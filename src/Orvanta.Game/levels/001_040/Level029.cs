@@ -82,7 +82,8 @@ public sealed class Level029WoodPart : Script
     }
 
     /// <summary>Several places are within reach at once, and the first of them would take the piece.</summary>
-    private void PreferNearestPlace() => entity.objects.Sort((a, b) => Node.DistanceTo(a).CompareTo(Node.DistanceTo(b)));
+    private void PreferNearestPlace() =>
+        entity.objects.Sort((a, b) => Node.DistanceTo(a).CompareTo(Node.DistanceTo(b)));
 
     private void Settle()
     {

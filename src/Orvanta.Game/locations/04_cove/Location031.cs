@@ -88,7 +88,13 @@ public sealed class Location031 : Location
         AddAll("book", 2, Book, touchable: false);
         return new Level031Shelf { star = Star("shelf"), shelf = books };
 
-        Level031Book Book(string name, int index) =>
-            new() { shelf = books, book = openBook, first = Find("first"), second = Find("second"), n = (byte)(index + 1) };
+        Level031Book Book(string name, int index) => new()
+        {
+            shelf = books,
+            book = openBook,
+            first = Find("first"),
+            second = Find("second"),
+            n = (byte)(index + 1),
+        };
     }
 }
