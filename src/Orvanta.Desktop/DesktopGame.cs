@@ -6,6 +6,8 @@ namespace Orvanta.Desktop;
 /// <summary>The game in its window, from the first frame to the last.</summary>
 public sealed class DesktopGame : IDisposable
 {
+    public const string FirstPictureMessage = "The first picture is on the screen.";
+
     private const int IconSize = 128;
 
     private readonly DesktopApplication application;
@@ -43,6 +45,7 @@ public sealed class DesktopGame : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         RunFrame();
+        Phone.Game.Log.Info(FirstPictureMessage);
         using (var icon = Phone.Game.Art.Load(Templates.SharedKit).Picture("appIcon").ToImage(IconSize))
         {
             Window.SetIcon(icon);
@@ -55,9 +58,13 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>Waits for the next frame, plays it, and tells whether it had to be drawn.</summary>
-    public bool RunFrame()
+    public bool RunFrame() => PlayFrames(WaitForFrame());
+
+    /// <summary>Sleeps until a frame is due, and returns how many are.</summary>
+    public int WaitForFrame() => clock.Wait();
+
+    public bool PlayFrames(int due)
     {
-        var due = clock.Wait();
         var exposed = controls.Pump();
         for (var frame = 0; frame < due; frame++)
         {
@@ -67,11 +74,13 @@ public sealed class DesktopGame : IDisposable
         var changed = exposed || Phone.NeedsDrawing;
         if (changed)
         {
-            Window.Present(draw);
+            Draw();
         }
 
         return changed;
     }
+
+    public void Draw() => Window.Present(draw);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Orvanta.Desktop;
 using Orvanta.Workshop;
 
 const string Usage = """
@@ -5,6 +6,7 @@ const string Usage = """
     ./workshop sheet LEVELS FILE.png                   the opening pictures side by side
     ./workshop play LEVEL SCRIPT [--seed N]            obeys a script ("-" reads it from the input)
     ./workshop monkey LEVELS [--seeds N]               random input, then a restart and the walkthrough
+    ./workshop bench [LEVELS]                          speed and memory in a real window, against their budgets
 
     LEVELS is a list such as 7, 1-40 or 100-114,p1-p6. A script has a line for each action, in pixels of the
     480 x 800 picture from its top left:
@@ -21,11 +23,13 @@ try
         ["sheet", var levels, var file] => Sheet.OfOpenings(CommandLine.Levels(levels), file),
         ["play", var level, var script] => ScriptPlayer.Run(LevelId.Parse(level), script, line.Number("seed", 1)),
         ["monkey", var levels] => Monkey.Run(CommandLine.Levels(levels), line.Number("seeds", 3)),
+        ["bench"] => Bench.Run([.. LevelId.All]),
+        ["bench", var levels] => Bench.Run(CommandLine.Levels(levels)),
         _ => throw new FormatException(Usage),
     };
     return passed ? 0 : 1;
 }
-catch (Exception error) when (error is FormatException || error.IsFileFault)
+catch (Exception error) when (error is FormatException or StartException || error.IsFileFault)
 {
     Console.Error.WriteLine(error.Message);
     return 2;

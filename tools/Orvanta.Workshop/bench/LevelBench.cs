@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Orvanta.Desktop;
+using SkiaSharp;
+
+namespace Orvanta.Workshop;
+
+/// <summary>What one level costs. Times are milliseconds, and the two frame figures are multiples of a bare frame.</summary>
+internal sealed record LevelFigures(
+    LevelId Level,
+    double LoadTime,
+    double WorstLoadingFrame,
+    long? BytesAtRest,
+    double MedianFrame,
+    double SlowFrame,
+    double BareFrame,
+    double MedianStep,
+    double Megabytes);
+
+/// <summary>Loads levels and plays their walkthroughs in the real window, with a stopwatch.</summary>
+internal sealed class LevelBench(DesktopGame desktop) : IDisposable
+{
+    /// <summary>Of the frames that change, one in this many is drawn, to keep the whole run to minutes.</summary>
+    private const int DrawEvery = 3;
+
+    private readonly SKImage bareBitmap = BareBitmap();
+
+    private World Game => desktop.Phone.Game;
+
+    public LevelFigures Measure(LevelId level)
+    {
+        var (loadTime, loadingFrames) = Load(level);
+        var bytesAtRest = Rest.BytesAllocated(Game);
+
+        var (steps, frames, bare) = (new Samples(), new Samples(), new Samples());
+        var walker = Walker.Begin(Game);
+        for (var changes = 0; !walker.IsOver;)
+        {
+            steps.Time(desktop.Phone.Step);
+            if (desktop.Phone.NeedsDrawing && ++changes % DrawEvery == 0)
+            {
+                frames.Time(desktop.Draw);
+                if (changes % (4 * DrawEvery) == 0)
+                {
+                    bare.Time(DrawBareFrame);
+                }
+            }
+        }
+
+        return walker.Failure is { } failure
+            ? throw new InvalidOperationException($"Level {level}: {failure}")
+            : new LevelFigures(
+                level,
+                loadTime,
+                loadingFrames.Worst,
+                bytesAtRest,
+                frames.Median / bare.Median,
+                frames.Percentile(99) / bare.Median,
+                bare.Median,
+                steps.Median,
+                Environment.WorkingSet / 1e6);
+    }
+
+    /// <summary>The frames drawn and the percentage of a core used while a still level lies untouched, stars off.</summary>
+    public (int Frames, double Percent) MeasureRest(LevelId level)
+    {
+        const int Seconds = 10;
+        PreferencesManager.Instance.SetTutorialStarsState(false);
+        Load(level);
+        RunFor(Seconds / 2);
+        var (cpu, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+        var frames = RunFor(Seconds);
+        return (frames, 100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed);
+    }
+
+    public void Dispose() => bareBitmap.Dispose();
+
+    private static SKImage BareBitmap()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(480, 800));
+        surface.Canvas.Clear(SKColors.SeaGreen);
+        return surface.Snapshot();
+    }
+
+    private int RunFor(int seconds) => Enumerable.Range(0, seconds * World.FramesPerSecond).Count(_ => desktop.RunFrame());
+
+    private void DrawBareFrame() => desktop.Window.Present((canvas, _) => canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default));
+
+    /// <summary>Goes through both fades in real time.</summary>
+    private (double LoadTime, Samples Frames) Load(LevelId level)
+    {
+        var game = GameManager.Instance;
+        while (UIManager.Instance.GetCurrentWindow() is { } window)
+        {
+            window.Close();
+        }
+
+        if (PromoLoader.Instance.currentLocation is not null || (level.IsPromo && game.currentLocation is not null))
+        {
+            (game.currentLocation is null ? PromoLoader.Instance.BackToMenu : (Action)game.BackToMenu)();
+            Game.StepUntilShown();
+        }
+
+        desktop.RunFrame();
+        var watch = Stopwatch.StartNew();
+        var request = Templates.LoadInBackground(Game, level.TemplatePath);
+        (level.IsPromo ? PromoLoader.Instance.LoadLevel : (Action<int>)game.LoadLevel)(level.Number);
+        var (loadTime, frames) = (0.0, new Samples());
+        while (game.blackHover.Node.Active)
+        {
+            loadTime = request.IsDone ? loadTime : watch.Elapsed.TotalMilliseconds;
+            var due = desktop.WaitForFrame();
+            frames.Time(() => desktop.PlayFrames(due));
+        }
+
+        return (loadTime, frames);
+    }
+}
