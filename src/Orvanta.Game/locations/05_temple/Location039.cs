@@ -1,0 +1,55 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The sun wheel. Each ray strikes out five gems, and wants the sixth in its socket.</summary>
+public sealed class Location039 : Location
+{
+    private const int Rays = 6;
+
+    /// <summary>Where the struck-out gems lie on a ray that points up.</summary>
+    private static readonly Vector2[] MarkPlaces =
+        [new(-0.18f, 0.82f), new(0.18f, 0.82f), new(-0.38f, 1.15f), new(0, 1.2f), new(0.38f, 1.15f)];
+
+    private Level039Gem[] gems = [];
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        TakeCoin(),
+        Tap("device"),
+        .. gems.Select(gem => Drag(gem, to: gem.correct)),
+        Tap("device"),
+    ];
+
+    protected override void Wire()
+    {
+        var sockets = Numbered("socket", Rays);
+        gems = AddAll("gem", Rays, (name, index) =>
+        {
+            Item(name, sockets);
+            return new Level039Gem
+            {
+                star = Star(name),
+                correct = Find(sockets[index]),
+                gem = Picture($"set{index + 1}"),
+                big = SpriteOf(name).Picture!,
+            };
+        });
+        Array.ForEach(gems, gem => gem.gems = gems);
+        Add("device", new Level039GemController
+        {
+            star = Star("device"),
+            controller = Controller,
+            coin = HiddenCoin(),
+            gems = gems,
+            rays = SpritesOf("ray", Rays),
+            marks = [.. Enumerable.Range(0, Rays * MarkPlaces.Length).Select(Mark)],
+        });
+    }
+
+    private Sprite Mark(int flash)
+    {
+        var place = MarkPlaces[flash / Rays].Rotated(Find($"ray{(flash % Rays) + 1}").Rotation);
+        var mark = Stamp($"not{Level039GemController.ColorOfFlash(flash, Rays) + 1}", Find("door"), place).Sprite;
+        mark.Alpha = 0;
+        return mark;
+    }
+}

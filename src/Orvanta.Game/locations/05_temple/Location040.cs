@@ -1,0 +1,127 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>A ruined court and the gate by the waterfall. A stele shows which gem belongs at which height.</summary>
+public sealed class Location040 : Location
+{
+    private const int Slots = 4;
+    private const int Cells = 10;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        .. Stack("cube1", "cube2"),
+        Tap("shrine"),
+        Tap("shrine"),
+        Tap("shrine"),
+        Tap("knife"),
+        Drag("knife", to: "gem2"),
+        Tap(new Vector2(0, 2.6f)),
+        Swipe("scroller", Direction.Left),
+        Tap("cube3"),
+        Tap("cube4"),
+        Swipe("scroller", Direction.Right),
+        Drag("cube3", to: "column"),
+        Drag("cube4", to: "column"),
+        Look("stele"),
+        Set(2),
+        Drag("knife", to: "gem3"),
+        Set(3),
+        Swipe("scroller", Direction.Left),
+        Drag("knife", to: "gem1"),
+        Drag("knife", to: "gem4"),
+        Tap("bucket"),
+        Drag("bucket", to: "water"),
+        Swipe("scroller", Direction.Right),
+        Set(1),
+        Set(4),
+        Swipe("tree", Direction.Down),
+        Drag("bucket", to: "gem1"),
+        Tap("flower"),
+        Drag("flower", to: "gem2"),
+        Tap("butterfly"),
+        Drag("butterfly", to: "gem3"),
+        Swipe("scroller", Direction.Left),
+    ];
+
+    protected override void Wire()
+    {
+        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells) });
+        var scroller = Add(Background("scroller"), new Level040Scroller
+        {
+            scene = Find("scene"),
+            door = Find("door"),
+            controller = Controller,
+            inventory = strip,
+        });
+        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
+        Add(CloseUp("table"), new Level040StoneTable());
+        Add("shrine", new Level040Door
+        {
+            star = Star("shrine"),
+            green1 = Find("vine1"),
+            green2 = Find("vine2"),
+            table = Find("table"),
+        });
+        foreach (var name in Numbered("cube", Slots))
+        {
+            var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = Star(name), column = column };
+            Collectable(name, cube, "column", "columnTop");
+        }
+
+        Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
+        column.gems = [.. gems.Select(gem => gem.entity)];
+        WireTools(strip, column, gems);
+    }
+
+    private static IEnumerable<Step> Stack(params string[] cubes) =>
+        [.. cubes.Select(cube => Tap(cube)), .. cubes.Select(cube => Drag(cube, to: "column"))];
+
+    private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
+
+    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column) => Collectable(
+        name,
+        new Level040Gem
+        {
+            inventory = strip,
+            star = Star(name),
+            gem = Picture($"{name}Set"),
+            gemActive = Picture($"{name}Lit"),
+            column = column,
+        });
+
+    /// <summary>The gems are, from the lowest: a drop, a flower, a butterfly and a sun.</summary>
+    private void WireTools(Level040Inventory strip, Level040Column column, Level040Gem[] gems)
+    {
+        var bucket = new Level040Bucket
+        {
+            inventory = strip,
+            star = Star("bucket"),
+            bucket = Picture("fullBucket"),
+            waterBucket = Picture("pouringBucket"),
+            gem = gems[0],
+        };
+        var knife = new Level040Knife
+        {
+            inventory = strip,
+            isEnabled = true,
+            star = Star("knife"),
+            knife = Picture("blade"),
+            bucket = bucket,
+        };
+        var flower = new Level040Flower { inventory = strip, star = Star("flower"), gem = gems[1] };
+        var butterfly = new Level040Butterfly { inventory = strip, star = Star("butterfly"), gem = gems[2] };
+        var tree = new Level040Tree { star = Star("tree"), dark = SpriteOf("dark"), gem = gems[3] };
+
+        Collectable("knife", knife, Numbered("gem", Slots));
+        column.bucket = Collectable("bucket", bucket, "water", "waterfall");
+        column.flower = Collectable("flower", flower);
+        column.butterfly = Collectable("butterfly", butterfly);
+        column.tree = Add("tree", tree, touchable: false);
+    }
+
+    private T Collectable<T>(string name, T item, params string[] targets)
+        where T : Level040Item
+    {
+        Item(name, targets);
+        return Add(name, item, touchable: item.isEnabled);
+    }
+}

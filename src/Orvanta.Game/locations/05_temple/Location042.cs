@@ -1,0 +1,61 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The hall of pendulums, where a beam holds two hanging columns still in front of their buttons.</summary>
+public sealed class Location042 : Location
+{
+    /// <summary>In degrees. A tilt held to one side swings a column by two; one rock there and back, by four.</summary>
+    private const float BlockingRange = 3;
+
+    private const float OpenHalf = 1.14f;
+
+    private Level042Column[] columns = [];
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Drag("head", to: "handle"),
+        Drag("handle", to: "crack1"),
+        Drag("handle", to: "crack2"),
+        Pause(0.4f),
+        Tilt(Direction.Right, until: () => Swing > 1.9f) with { Beat = 0 },
+        Tilt(Direction.Left, until: () => Swing < -3.5f) with { Beat = 0 },
+        Tilt(Direction.Right, until: () => Swing > 4.5f) with { Beat = 0 },
+        .. columns.SelectMany(column => Enumerable.Repeat(Press(column), Level042Button.Taps)),
+    ];
+
+    /// <summary>The angle of the columns that still swing.</summary>
+    private float Swing => Geometry.Turn(0, columns[^1].Node.Rotation);
+
+    protected override void Wire()
+    {
+        var halves = Add("door", new Level042DoorController { controller = Controller });
+        columns = AddAll("column", 2, (_, _) => new Level042Column { min = -BlockingRange, max = BlockingRange });
+        AddAll("button", 2, touchable: false, make: (name, index) => columns[index].button = new Level042Button
+        {
+            star = Star(name),
+            controller = halves,
+            column = columns[index],
+            doorPart = Find($"half{index + 1}"),
+            lamp = Find($"lamp{index + 1}"),
+            to = index == 0 ? -OpenHalf : OpenHalf,
+        });
+
+        Item("head", ["handle"]);
+        Item("handle", ["head", "crack1", "crack2"]);
+        var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });
+        head.hamer = Add("handle", new Level042Hamer
+        {
+            stone = head,
+            star = Star("handle"),
+            crackStar1 = Star("crack1"),
+            crackStar2 = Star("crack2"),
+            middle = SpriteOf("middle"),
+            broken = Picture("rubble"),
+            left = columns[0],
+            right = columns[1],
+        });
+    }
+
+    /// <summary>Leaves a margin, since the column swings on while the finger comes down.</summary>
+    private Step Press(Level042Column column) =>
+        Tap(column.button, when: () => MathF.Abs(Swing) > BlockingRange + 0.6f) with { Beat = 0.2f };
+}
