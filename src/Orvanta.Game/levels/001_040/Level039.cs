@@ -85,7 +85,8 @@ public sealed class Level039GemController : TapBehaviour
         _ => 0xF02222FF,
     });
 
-    public static Color IntToColor(uint c) => Color.FromBytes((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
+    public static Color IntToColor(uint c) =>
+        Color.FromBytes((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
 
     protected override void Start()
     {

@@ -210,9 +210,13 @@ public sealed class Level040Tree : Slide
     public required Sprite dark;
     public required Level040Gem gem;
 
+    /// <summary>The arrow that shows which way to pull.</summary>
+    public required Sprite pull;
+
     public void Activate()
     {
         Offer(star);
+        pull.FadeIn();
         onDownSlide.AddAction(Fall);
     }
 

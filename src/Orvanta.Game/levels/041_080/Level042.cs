@@ -111,7 +111,7 @@ public sealed class Level042StoneHammer : Script
     }
 }
 
-/// <summary>A hanging column that swings with the phone, and blocks its button while it hangs nearly straight.</summary>
+/// <summary>A column that swings with the phone, and blocks its button while it hangs nearly straight.</summary>
 public sealed class Level042Column : Script
 {
     private const float Stiffness = 100;

@@ -21,7 +21,8 @@ public sealed class Level045Point : TapBehaviour
     /// <summary>Its place on the arm, from 0 for the innermost.</summary>
     public required int n;
 
-    public Level045Gem? Nested => Node.Children.Select(child => child.Find<Level045Gem>()).OfType<Level045Gem>().FirstOrDefault();
+    public Level045Gem? Nested =>
+        Node.Children.Select(child => child.Find<Level045Gem>()).OfType<Level045Gem>().FirstOrDefault();
 
     public bool IsCorrect => n == 0 ? Nested is null : Nested?.color == color;
 
@@ -104,6 +105,9 @@ public sealed class Level045Board : TapBehaviour
         {
             Step(gem, next);
             from = next;
+
+            // Doubled, a step sounds heavier than a selection.
+            Play(Sound.Drop);
             yield return Wait.Seconds(0.3f);
         }
 

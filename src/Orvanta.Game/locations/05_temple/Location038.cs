@@ -16,7 +16,7 @@ public sealed class Location038 : Location
     private static readonly Vector2 Pitch = new(0.68f, -0.74f);
 
     /// <summary>How far a tile's thickness shifts the floor above it.</summary>
-    private static readonly Vector2 Lift = new(-0.06f, 0.08f);
+    private static readonly Vector2 Lift = new(-0.07f, 0.09f);
 
     private Level038TileController pile = null!;
 

@@ -7,7 +7,7 @@ public sealed class Location039 : Location
 
     /// <summary>Where the struck-out gems lie on a ray that points up.</summary>
     private static readonly Vector2[] MarkPlaces =
-        [new(-0.18f, 0.82f), new(0.18f, 0.82f), new(-0.38f, 1.15f), new(0, 1.2f), new(0.38f, 1.15f)];
+        [new(-0.17f, 0.85f), new(0.17f, 0.85f), new(-0.35f, 1.17f), new(0, 1.22f), new(0.35f, 1.17f)];
 
     private Level039Gem[] gems = [];
 

@@ -8,13 +8,16 @@ public sealed class Location040 : Location
 
     public override IEnumerable<Step> Walkthrough() =>
     [
-        .. Stack("cube1", "cube2"),
+        Tap("cube1"),
+        Tap("cube2"),
+        Drag("cube1", to: "column"),
+        Drag("cube2", to: "column"),
         Tap("shrine"),
         Tap("shrine"),
         Tap("shrine"),
         Tap("knife"),
         Drag("knife", to: "gem2"),
-        Tap(new Vector2(0, 2.6f)),
+        Tap(new Vector2(1.76f, 2.06f)) with { Name = "close the view" },
         Swipe("scroller", Direction.Left),
         Tap("cube3"),
         Tap("cube4"),
@@ -63,7 +66,8 @@ public sealed class Location040 : Location
         });
         foreach (var name in Numbered("cube", Slots))
         {
-            var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = Star(name), column = column };
+            var star = Star(name);
+            var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = star, column = column };
             Collectable(name, cube, "column", "columnTop");
         }
 
@@ -71,9 +75,6 @@ public sealed class Location040 : Location
         column.gems = [.. gems.Select(gem => gem.entity)];
         WireTools(strip, column, gems);
     }
-
-    private static IEnumerable<Step> Stack(params string[] cubes) =>
-        [.. cubes.Select(cube => Tap(cube)), .. cubes.Select(cube => Drag(cube, to: "column"))];
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
 
@@ -109,7 +110,13 @@ public sealed class Location040 : Location
         };
         var flower = new Level040Flower { inventory = strip, star = Star("flower"), gem = gems[1] };
         var butterfly = new Level040Butterfly { inventory = strip, star = Star("butterfly"), gem = gems[2] };
-        var tree = new Level040Tree { star = Star("tree"), dark = SpriteOf("dark"), gem = gems[3] };
+        var tree = new Level040Tree
+        {
+            star = Star("tree"),
+            dark = SpriteOf("dark"),
+            gem = gems[3],
+            pull = SpriteOf("pull"),
+        };
 
         Collectable("knife", knife, Numbered("gem", Slots));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");

@@ -10,7 +10,8 @@ public sealed class Location043 : Location
     public override IEnumerable<Step> Walkthrough() =>
     [
         Look("digit1"),
-        .. Numbered("digit", Code.Length).Skip(1).SelectMany(digit => new[] { Swipe("statue", Direction.Left), Look(digit) }),
+        .. Numbered("digit", Code.Length).Skip(1)
+            .SelectMany(digit => new[] { Swipe("statue", Direction.Left), Look(digit) }),
         EnterCode(codeLock),
     ];
 

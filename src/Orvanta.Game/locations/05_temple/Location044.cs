@@ -43,11 +43,13 @@ public sealed class Location044 : Location
             stone = Find("stone"),
         });
 
+        // Only the tilt moves the key, and it soon stops when the phone is level.
+        var body = new Body { Kind = BodyKind.Dynamic, GravityScale = 0, Mass = 0.5f, Damping = 1, AngularDamping = 2 };
         Solid("track", new Body { Friction = 0.1f });
         rolling = Add("key2", new Level044KeyPhysics
         {
             star = second.starKey,
-            body = Solid("key2", new Body { Kind = BodyKind.Dynamic, GravityScale = 0, Mass = 0.5f, Damping = 1, AngularDamping = 2 }),
+            body = Solid("key2", body),
             keyEntity = second.entity,
         });
     }

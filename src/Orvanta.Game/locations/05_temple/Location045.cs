@@ -28,7 +28,8 @@ public sealed class Location045 : Location
     protected override void Wire()
     {
         Add("column", new Level045Column { coin = HiddenCoin() });
-        board = Add("seal", new Level045Board { star = Star("seal"), board = CloseUp("view"), controller = Controller });
+        var view = CloseUp("view");
+        board = Add("seal", new Level045Board { star = Star("seal"), board = view, controller = Controller });
         board.center = Add("center", new Level045Point { board = board, color = Level045GemColor.None, n = 0 });
         points = AddAll("point", Arms * ArmLength, (_, index) => new Level045Point
         {
@@ -37,7 +38,8 @@ public sealed class Location045 : Location
             n = index % ArmLength,
         });
         Level045Point[][] arms = [.. points.Chunk(ArmLength)];
-        (board.red, board.yellow, board.green, board.blue, board.purple) = (arms[0], arms[1], arms[2], arms[3], arms[4]);
+        (board.red, board.yellow, board.green, board.blue, board.purple) =
+            (arms[0], arms[1], arms[2], arms[3], arms[4]);
 
         foreach (var point in points.Where(point => point.n > 0))
         {

@@ -1,0 +1,154 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class TempleTests
+{
+    [Fact]
+    public void Level38_refuses_blocked_tiles_and_rebuilds_a_pile_that_is_stuck()
+    {
+        using var level = new Playing(38);
+        var tiles = level.The<Level038TileController>().tiles;
+        Step[] Taps(params int[] numbers) => [.. numbers.Select(number => Tap(tiles[number]))];
+
+        level.Do(Taps(0, 1, 3));
+        Assert.Equal([Sound.Drop, Sound.Error, Sound.Drop, Sound.Magic], level.Heard);
+
+        level.Do([.. Taps(23, 15, 21, 12, 11, 2), Pause(1)]);
+        Assert.Equal(Sound.Error, level.Heard[^1]);
+        Assert.All(tiles, tile => Assert.True(tile.IsActive && tile.Sprite.Color.Matches(Color.White)));
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level39_gem_counts_only_while_it_sits_in_its_own_socket()
+    {
+        using var level = new Playing(39);
+        var gem = level["gem1"].Get<Level039Gem>();
+        var home = level["gem2"].Point;
+        level.Do(Drag(gem, to: "socket1"), Drag("gem2", to: "socket1"));
+        Assert.True(gem.IsCorrect);
+        Assert.True(Vector2.Distance(home, level["gem2"].Point) < 0.01f);
+
+        level.Do(DragBy(gem, new Vector2(0, -1)) with { Beat = 0 });
+        Assert.False(gem.IsCorrect);
+    }
+
+    [Fact]
+    public void Level40_knife_cannot_dig_in_a_closed_view_and_an_empty_bucket_is_kept()
+    {
+        using var level = new Playing(40);
+        var steps = level.The<Location>().Walkthrough().ToList();
+        var filling = steps.Single(step => step.Name == "drag bucket to water");
+        level.Do(steps.TakeWhile(step => step.Name != "drag knife to gem2"));
+        level.Do(Tap(new Vector2(0, 2.6f)), Drag("knife", to: "gem2"));
+        Assert.True(level["gem2"].IsWithin(level["table"]));
+
+        level.Do(Tap("shrine"));
+        level.Do(steps.SkipWhile(step => step.Name != "drag knife to gem2")
+            .TakeWhile(step => step.Name != "tap flower")
+            .Where(step => step != filling));
+        Assert.Equal(Sound.Error, level.Heard[^1]);
+
+        level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));
+        Assert.False(level.IsComplete);
+        level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1"));
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level41_tile_stays_upright_when_a_hasty_tap_finishes_the_picture()
+    {
+        using var level = new Playing(41);
+        var last = level["tile9"];
+        level.Do(level.The<Location>().Walkthrough().SkipLast(2));
+        level.Poke(last);
+        level.Poke(last);
+        level.Do(Pause(1));
+
+        Assert.Equal(0, last.Rotation);
+        Assert.Single(level.Heard, Sound.Combine);
+    }
+
+    [Fact]
+    public void Level42_needs_the_whole_hammer_and_then_more_than_one_held_tilt()
+    {
+        using var level = new Playing(42);
+        var column = level.All<Level042Column>()[0];
+        level.Do(Drag("handle", to: "crack1"));
+        Assert.Equal([Sound.Drop], level.Heard);
+
+        level.Do(Drag("handle", to: "head"), Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
+        level.World.Input.Tilt = Vector2.UnitX;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            level.Poke(column.button.Node);
+        }
+
+        Assert.Equal(0, column.button.count);
+    }
+
+    [Fact]
+    public void Level42_half_opens_all_the_way_under_quick_taps()
+    {
+        using var level = new Playing(42);
+        var button = level.All<Level042Button>()[0];
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => !step.Name.Contains("button")));
+        for (var tap = 0; tap < Level042Button.Taps; tap++)
+        {
+            level.Poke(button.Node);
+        }
+
+        level.Do(Pause(1));
+        Assert.Equal(button.to, button.doorPart.Point.X, 0.001f);
+        Assert.False(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level43_statue_does_not_turn_back_past_its_first_side()
+    {
+        using var level = new Playing(43);
+        level.Do(Swipe("statue", Direction.Right));
+
+        Assert.Equal([Sound.MenuClick, Sound.Error], level.Heard);
+        level.Finish();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Level44_key_neither_leaves_its_track_nor_sticks_in_it(int seed)
+    {
+        using var level = new Playing(44);
+        var key = level.The<Level044KeyPhysics>();
+        var dice = new Dice(seed);
+        void Lean(int x, int y, float seconds)
+        {
+            level.World.Input.Tilt = new Vector2(x, y);
+            level.World.StepFor(seconds);
+            Assert.True(key.isComplete || level["track"].Collider.LocalBounds.Contains(key.Node.LocalPoint));
+        }
+
+        for (var move = 0; move < 60; move++)
+        {
+            Lean(dice.Whole(-1, 1), dice.Whole(-1, 1), dice.Between(0.1f, 2));
+        }
+
+        Lean(1, -1, 6);
+        Lean(-1, -1, 6);
+        Lean(1, 0, 6);
+        Assert.True(key.isComplete);
+    }
+
+    [Fact]
+    public void Level45_gem_stops_in_front_of_a_taken_node()
+    {
+        using var level = new Playing(45);
+        var board = level.The<Level045Board>();
+        var gem = board.red[1].Nested;
+        level.Do(Tap(board), Tap(board.red[1]), Tap(board.blue[2]), WaitUntil(() => !board.isMoving, "it stops"));
+
+        Assert.Same(gem, board.blue[0].Nested);
+    }
+}
