@@ -1,0 +1,59 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The windmill. The gauge above the bag shows, at full size, how high a pretzel will fly.</summary>
+public sealed class Location021 : Location
+{
+    private Level021Dove dove = null!;
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        yield return Tap(dove);
+        yield return WaitUntil(() => dove.IsFlying, "the dove flies");
+        while (!dove.isComplete)
+        {
+            yield return Tap(dove.pretzels);
+            yield return new Step("throw a pretzel", Throw) { Beat = 0.9f };
+        }
+
+        yield return Drag("key", to: "door");
+    }
+
+    protected override void Wire()
+    {
+        var bag = Add("bag", new Level021Pretzels
+        {
+            star = Star("bag"),
+            pretzel = SpriteOf("pretzel"),
+            charge = Find("charge"),
+            swipes = Add("bag", new SlideBehaviours()),
+        }, touchable: false);
+        bag.dove = dove = Add("dove", new Level021Dove
+        {
+            star = Star("dove"),
+            head1 = SpriteOf("head1"),
+            head2 = SpriteOf("head2"),
+            sitingBody = SpriteOf("sittingBody"),
+            flyingBody = SpriteOf("flyingBody"),
+            wings = SpriteOf("wings"),
+            leftWing = SpriteOf("leftWing"),
+            rightWing = SpriteOf("rightWing"),
+            key = Key(new Level021Key()),
+            pretzels = bag,
+        });
+    }
+
+    private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
+        .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
+        .Append(Wait.Until(IsOnTarget))
+        .Concat(hand.LetGo());
+
+    /// <summary>Whether a pretzel thrown now would meet the dove, which may turn on the left meanwhile.</summary>
+    private bool IsOnTarget()
+    {
+        const float Lead = 2 * Level021Dove.Range * Level021Pretzels.ThrowTime / Level021Dove.LegTime;
+        var (body, bag) = (dove.flyingBody.Node, dove.pretzels);
+        var x = MathF.Abs(body.LocalPoint.X - (body.Scale.X * Lead) + Level021Dove.Range) - Level021Dove.Range;
+        var meeting = dove.Node.ToWorld(body.LocalPoint with { X = x });
+        return Vector2.Distance(meeting, bag.pretzel.Node.Point with { Y = bag.ThrowHeight }) < 0.85f;
+    }
+}

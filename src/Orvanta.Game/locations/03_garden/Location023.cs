@@ -1,0 +1,61 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The parlour, where the mouse is too small for its cake and the elephant too big for the room.</summary>
+public sealed class Location023 : Location
+{
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("mouseDoor"),
+        Look("dreamCake"),
+        Drag("growing", to: "mouse"),
+        Drag("growing", to: "cake"),
+        Drag("shrinking", to: "elephant"),
+        Drag("shrinking", to: "elephant"),
+    ];
+
+    protected override void Wire()
+    {
+        var (growing, shrinking) = (Item("growing", []), Item("shrinking", []));
+        var mouse = Add("mouse", new Level023Mouse
+        {
+            star = Star("mouse"),
+            starCake = Star("cakeStand"),
+            mouse1 = SpriteOf("mouse1"),
+            mouse2 = SpriteOf("mouse2"),
+            mouse3 = SpriteOf("mouse3"),
+            dreamCake = SpriteOf("dreamCake"),
+            cake = Find("cake"),
+            controler = Controller,
+        });
+        var elephant = Add("elephant", new Level023Elephant
+        {
+            star = Star("leg"),
+            IDLEStar = Star("elephant"),
+            leg = SpriteOf("leg"),
+            idle = SpriteOf("elephant"),
+            elephant = SpriteOf("tinyElephant"),
+            mouse = mouse,
+            potion = shrinking,
+        });
+        (mouse.potion1, mouse.potion2) = (Potion(growing), Potion(shrinking));
+        (mouse.potion1.another, mouse.potion2.another) = (mouse.potion2, mouse.potion1);
+        Add("mouseDoor", new Level023Door
+        {
+            star = Star("mouseDoor"),
+            mouse = mouse,
+            potion1 = growing,
+            potion2 = shrinking,
+        });
+
+        Level023Potion Potion(Entity bottle) => Add(bottle.Node, new Level023Potion
+        {
+            star = Star(bottle.Node),
+            starCake = mouse.starCake,
+            isGrowing = bottle == growing,
+            mouse = mouse,
+            cake = mouse.cake,
+            elephant = elephant,
+            entity = bottle,
+        });
+    }
+}

@@ -1,0 +1,88 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The jam kitchen. The torn note numbers the four jams, and shows how the green one is mixed.</summary>
+public sealed class Location025 : Location
+{
+    private static readonly Level025Color[] Jams = [Level025Color.Yellow, Level025Color.Blue, Level025Color.Red];
+
+    private Level025Bowl bowl = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("cupboard"),
+        Tap("foldedNote"),
+        DragBy("peaches", new Vector2(0.8f, 0)),
+        Tap("scroll"),
+        Drag("tape", to: "piece1"),
+        Drag("tape", to: "piece2"),
+        Drag("piece1", to: "place1"),
+        Drag("piece2", to: "place2"),
+        Look("piece2"),
+        .. bowl.colors.SelectMany(Pour),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = Key(WireNote()) });
+        Item("mixJar", ["bowl"]);
+        bowl.mixJar = Add("mixJar", new Level025MixJar { star = Star("mixJar"), mixture = SpriteOf("blend"), bowl = bowl });
+        bowl.jams = AddAll("jam", Jams.Length, (name, i) =>
+        {
+            Item(name, ["bowl", "mixJar"]);
+            return new Level025Jam { star = Star(name), color = Jams[i], bowl = bowl, mixJar = bowl.mixJar };
+        });
+        foreach (var (step, color) in FindAll("step", bowl.colors.Length).Zip(bowl.colors))
+        {
+            step.Sprite.Picture = Picture($"recipe{color}");
+        }
+    }
+
+    /// <summary>Wires the hunt for the note, and returns the key that ends it.</summary>
+    private Level025Key WireNote()
+    {
+        var tape = Item("tape", []);
+        var pieces = AddAll("piece", 2, (name, i) =>
+        {
+            Item(name, [$"place{i + 1}"], touchable: false);
+            return new Level025Hint { star = Star(name), tapePiece = SpriteOf($"strip{i + 1}"), tape = tape };
+        });
+        pieces[1].another = pieces[0];
+        var folded = Add(
+            "foldedNote",
+            new Level025HiddenDoorHint { star = Star("foldedNote"), full = SpriteOf("openNote"), hint = pieces[0].Node },
+            touchable: false);
+        var scroll = Add("scroll", new Level025HintScroll { star = Star("scroll"), hint = pieces[1].Node }, touchable: false);
+        return new Level025Key
+        {
+            tape = Add("tape", new Level025Tape { star = Star("tape") }),
+            hint1 = pieces[0],
+            hint2 = pieces[1],
+            hintScroll = scroll,
+            hiddenDoorHint = folded,
+            peachJam = Add("peaches", new Level025PeachJam
+            {
+                dragAxis = DragAxis.X,
+                dragTo = -1.05f,
+                limit = 0.25f,
+                star = Star("peaches"),
+                hint = scroll,
+            }),
+            hiddendoor = Add("cupboard", new Level025HiddenDoor
+            {
+                star = Star("cupboard"),
+                closed = SpriteOf("cupboard"),
+                opened = SpriteOf("openCupboard"),
+                hint = folded,
+            }),
+        };
+    }
+
+    private IEnumerable<Step> Pour(Level025Color color)
+    {
+        Level025Jam[] jams = [.. bowl.jams.Where(jam => color.HasFlag(jam.color))];
+        return jams is [var plain]
+            ? [Drag(plain, to: bowl)]
+            : [.. jams.Select(jam => Drag(jam, to: bowl.mixJar)), Drag(bowl.mixJar, to: bowl)];
+    }
+}
