@@ -15,7 +15,7 @@ public sealed class Location020 : Location
         .. Numbered("muffin", Level020Brunch.Muffins).Select(muffin => Tap(muffin)),
         Drag("kettle", to: "cup1"),
         WaitUntil(() => !codeLock.kettle.anim.Enabled, "the tea is poured"),
-        .. Numbered("bubble", Code.Length).Select(bubble => Look(bubble, 0.3f)),
+        .. Numbered("digit", Code.Length).Select(digit => Look(digit, 0.3f)),
         EnterCode(codeLock),
     ];
 
@@ -33,7 +33,11 @@ public sealed class Location020 : Location
             new Level020Door { validValue = Code, party = party, kettle = kettle, keyboard = Find("lock") },
             touchable: false);
         var branch = Add("branch", new Level020Brunch { door = codeLock.Collider, kettle = kettle });
-        AddAll("muffin", Level020Brunch.Muffins, (name, _) => new Level020Muffin { star = Star(name), brunch = branch });
+        AddAll("muffin", Level020Brunch.Muffins, (name, _) => new Level020Muffin
+        {
+            star = Star(name),
+            brunch = branch,
+        });
         for (var guest = 1; guest <= Code.Length; guest++)
         {
             LabelOf($"digit{guest}").Text = $"{Code[guest - 1]}";

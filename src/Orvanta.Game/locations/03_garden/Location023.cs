@@ -6,8 +6,8 @@ public sealed class Location023 : Location
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("mouseDoor"),
-        Look("dreamCake"),
         Drag("growing", to: "mouse"),
+        Look("wish"),
         Drag("growing", to: "cake"),
         Drag("shrinking", to: "elephant"),
         Drag("shrinking", to: "elephant"),
@@ -39,6 +39,9 @@ public sealed class Location023 : Location
         });
         (mouse.potion1, mouse.potion2) = (Potion(growing), Potion(shrinking));
         (mouse.potion1.another, mouse.potion2.another) = (mouse.potion2, mouse.potion1);
+
+        // Grown big, the mouse wishes that its cake were too, until it is.
+        growing.onUse.AddAction(() => SpriteOf("wish").Fade(growing.usedObj == mouse.Node ? 1 : 0, Motions.Beat));
         Add("mouseDoor", new Level023Door
         {
             star = Star("mouseDoor"),

@@ -3,14 +3,16 @@ namespace Orvanta.Game.Locations;
 /// <summary>The bakehouse. Each cookie's figure is made from a stroke that draws it, so each can be drawn.</summary>
 public sealed class Location024 : Location
 {
-    private static readonly Color Chocolate = Color.Hex("#5a2410");
+    private static readonly Color Jam = Color.Hex("#8c1030");
 
-    /// <summary>A star, a house and a jewel.</summary>
+    /// <summary>A wrapped sweet, a house and a jewel.</summary>
     private static readonly Figure[] Figures =
     [
-        new(Ring(5), [0, 2, 4, 1, 3, 0]),
-        new([new(-1, -1.1f), new(1, -1.1f), new(1, 0.4f), new(-1, 0.4f), new(0, 1.25f)], [0, 3, 4, 2, 3, 1, 2, 0, 1]),
-        new(Ring(6), [0, 1, 2, 3, 4, 5, 0, 3, 1, 5, 3]),
+        new(
+            Mirrored(new(0, 0.9f), new(0, -0.9f), new(0.55f, 0), new(1.3f, 0.55f), new(1.3f, -0.55f)),
+            [0, 2, 3, 4, 2, 1, 5, 7, 6, 5, 0]),
+        new(Mirrored(new(0, 1.25f), new(1, 0.4f), new(1, -1.1f)), [4, 3, 0, 1, 3, 2, 1, 4, 2]),
+        new(Mirrored(new(0, 1.3f), new(0, -1.3f), new(1.13f, 0.65f), new(1.13f, -0.65f)), [0, 2, 3, 1, 5, 4, 0, 1, 2, 4, 1]),
     ];
 
     private Level024Cookie[] cookies = [];
@@ -41,15 +43,16 @@ public sealed class Location024 : Location
         Add("fireplace", new Level024FirePlace { coin = HiddenCoin() });
     }
 
-    private static Vector2[] Ring(int corners) =>
-        [.. Enumerable.Range(0, corners).Select(i => Geometry.Heading(90 - (360f * i / corners)) * 1.3f)];
+    /// <summary>The points of a figure's right half, and then their twins on the left.</summary>
+    private static Vector2[] Mirrored(params Vector2[] half) =>
+        [.. half, .. half.Where(point => point.X > 0).Select(point => point with { X = -point.X })];
 
     private Level024Cookie Bake(Node cookie, Figure figure)
     {
         cookie.Opacity = 0;
         var (grooves, icing) = (cookie.AddChild("grooves"), cookie.AddChild("icing"));
         Node[] points = [.. figure.Points.Select(point => Stamp("cherry", cookie, point))];
-        grooves.Show(new Line { Points = [.. figure.Stroke.Select(i => figure.Points[i])], Color = Chocolate, Width = 0.13f });
+        grooves.Show(new Line { Points = [.. figure.Stroke.Select(i => figure.Points[i])], Color = Jam, Width = 0.1f });
         return new Level024Cookie
         {
             points = points,

@@ -24,9 +24,15 @@ public sealed class Location025 : Location
 
     protected override void Wire()
     {
-        bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = Key(WireNote()) });
+        var key = Key(WireNote());
+        bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
         Item("mixJar", ["bowl"]);
-        bowl.mixJar = Add("mixJar", new Level025MixJar { star = Star("mixJar"), mixture = SpriteOf("blend"), bowl = bowl });
+        bowl.mixJar = Add("mixJar", new Level025MixJar
+        {
+            star = Star("mixJar"),
+            mixture = SpriteOf("blend"),
+            bowl = bowl,
+        });
         bowl.jams = AddAll("jam", Jams.Length, (name, i) =>
         {
             Item(name, ["bowl", "mixJar"]);
@@ -48,11 +54,17 @@ public sealed class Location025 : Location
             return new Level025Hint { star = Star(name), tapePiece = SpriteOf($"strip{i + 1}"), tape = tape };
         });
         pieces[1].another = pieces[0];
-        var folded = Add(
-            "foldedNote",
-            new Level025HiddenDoorHint { star = Star("foldedNote"), full = SpriteOf("openNote"), hint = pieces[0].Node },
-            touchable: false);
-        var scroll = Add("scroll", new Level025HintScroll { star = Star("scroll"), hint = pieces[1].Node }, touchable: false);
+        var folded = Add("foldedNote", new Level025HiddenDoorHint
+        {
+            star = Star("foldedNote"),
+            full = SpriteOf("openNote"),
+            hint = pieces[0].Node,
+        }, touchable: false);
+        var scroll = Add("scroll", new Level025HintScroll
+        {
+            star = Star("scroll"),
+            hint = pieces[1].Node,
+        }, touchable: false);
         return new Level025Key
         {
             tape = Add("tape", new Level025Tape { star = Star("tape") }),

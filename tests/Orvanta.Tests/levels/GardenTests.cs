@@ -1,0 +1,206 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class GardenTests
+{
+    [Fact]
+    public void Level19_shears_finish_their_cut_and_wait_for_the_raven()
+    {
+        using var level = new Playing(19);
+        var (shears, bush) = (level["scissors"], level.The<Level019LeftBush>());
+        level.Do(Drag(shears, to: bush) with { Beat = 0.2f });
+        level.World.Stroke([shears.Point, shears.Point + Vector2.UnitY, bush.Node.Point]);
+        level.Do(Drag(shears, to: bush));
+
+        Assert.False(bush.IsReady);
+        Assert.Equal(3, level.Heard.Count(sound => sound == Sound.Iron));
+
+        level.Do(WaitUntil(() => bush.IsReady, "the raven is back"), Drag(shears, to: bush));
+        level.Do(Drag("leftKey", to: "rightKeyhole"), Pause(0.5f));
+        Assert.DoesNotContain(Sound.Unlock, level.Heard);
+
+        level.Do(Drag("leftKey", to: "leftKeyhole"), Drag(shears, to: "rightBush"));
+        Assert.False(level.IsComplete);
+
+        level.Do(Drag("rightKey", to: "rightKeyhole"));
+        Assert.True(level.IsComplete);
+        Assert.False(shears.Active);
+    }
+
+    [Fact]
+    public void Level20_lock_is_shut_off_by_the_branch_and_takes_what_the_guests_say()
+    {
+        using var level = new Playing(20);
+        level.Poke(level["lock"]);
+        Assert.Empty(level.Heard);
+
+        level.Do(level.All<Level020Muffin>().Select(muffin => Tap(muffin)));
+        level.Do(Drag("kettle", to: "cup3"), Pause(4.5f));
+        var said = level["party"].Descendants()
+            .Where(node => node.Visual is Label && node.WorldScale == Vector2.One)
+            .OrderBy(node => node.Point.X);
+        Assert.Equal(level.The<Level020Door>().validValue, string.Concat(said.Select(node => node.Label.Text)));
+    }
+
+    [Fact]
+    public void Level21_throws_only_upwards_and_a_low_throw_misses()
+    {
+        using var level = new Playing(21);
+        var bag = level["bag"];
+        level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag), Swipe(bag, Direction.Right), Pause(1));
+        Assert.Equal(-2, level["pretzel"].Point.Y, 0.01f);
+
+        level.Do(WaitUntil(() => level["charge"].Scale.Y < 0.2f, "the bar is low") with { Beat = 0 });
+        level.World.Stroke([bag.Point, bag.Point + Vector2.UnitY]);
+        level.Do(Pause(0.6f));
+        Assert.Equal(0, level["pretzel"].Sprite.Alpha);
+        Assert.DoesNotContain(Sound.Owl, level.Heard);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Level21_is_won_by_a_player_who_aims_by_eye_and_is_often_late(int seed)
+    {
+        using var level = new Playing(21);
+        var (dove, bag, dice) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), new Dice(seed));
+        var body = dove.flyingBody.Node;
+        bool IsApproaching() => (body.Point.X - bag.Node.Point.X) * body.Scale.X is > 1.5f and < 2.6f;
+
+        level.Do(Tap(dove), Pause(1));
+        for (var throws = 0; throws < 12 && !dove.isComplete; throws++)
+        {
+            level.Do(Pause(dice.Between(0, 2)), Tap(bag));
+            for (var frame = 0; frame < 480 && !(IsApproaching() && bag.ThrowHeight > 2.4f); frame++)
+            {
+                level.World.Step();
+            }
+
+            level.World.StepFor(dice.Between(0, 0.3f));
+            level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
+            level.Do(Pause(0.6f));
+        }
+
+        Assert.True(dove.isComplete);
+    }
+
+    [Fact]
+    public void Level22_sweet_caught_again_in_the_air_still_goes_back_to_the_belt()
+    {
+        using var level = new Playing(22);
+        var sweets = level.All<Level022Sweet>();
+        level.Do(Tap("lever"), Pause(1));
+        var sweet = sweets.MaxBy(sweet => sweet.Node.Point.X)!.Node;
+        var belt = sweet.Position;
+
+        level.Do(DragBy(sweet, new Vector2(0, 2)) with { Beat = 0 });
+        level.World.Stroke([sweet.Point, sweet.Point + Vector2.UnitX]);
+        level.Do(Pause(0.7f));
+
+        Assert.Equal((belt.Y, belt.Z), (sweet.Position.Y, sweet.Position.Z));
+        Assert.Contains(Sound.Drop, level.Heard);
+    }
+
+    [Fact]
+    public void Level23_wrong_potions_change_nothing()
+    {
+        using var level = new Playing(23);
+        level.Do(Tap("mouseDoor"), Drag("shrinking", to: "mouse"));
+        Assert.Equal(0, level["mouse2"].Sprite.Alpha);
+
+        level.Do(Drag("growing", to: "mouse"), Drag("shrinking", to: "cake"), Drag("shrinking", to: "elephant"));
+        level.Do(Pause(0.3f), Drag("growing", to: "cake"), Drag("growing", to: "elephant"));
+        Assert.Equal(1, level["leg"].Sprite.Alpha);
+
+        level.Do(Drag("shrinking", to: "elephant"), Drag("shrinking", to: "elephant"), Pause(0.5f));
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level24_lines_keep_well_clear_of_other_points()
+    {
+        using var level = new Playing(24);
+        var clearances =
+            from cookie in level.All<Level024Cookie>()
+            from line in cookie.lines
+            from point in cookie.points.Except([line.start, line.finish])
+            from step in Enumerable.Range(0, 51)
+            select Vector2.Distance(point.Point, Vector2.Lerp(line.start.Point, line.finish.Point, step / 50f));
+
+        Assert.InRange(clearances.Min(), Level024Cookie.distance + 0.2f, float.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 2, 3 }, false)]
+    [InlineData(new[] { 0, 2, 0 }, true)]
+    [InlineData(new[] { 2, 0, 1 }, true)]
+    public void Level24_clears_a_stroke_that_is_lifted_doubled_or_off_the_lines(int[] stroke, bool isError)
+    {
+        using var level = new Playing(24);
+        var cookie = level.All<Level024Cookie>()[0];
+        Target[] points = [.. stroke.Select(i => cookie.points[i].Point)];
+        level.Do(Tap("tin"), Trace(points[0], points[1..]));
+
+        Assert.Equal(isError, level.Heard.Contains(Sound.Error));
+        Assert.DoesNotContain(cookie.lines, line => line.isPassed);
+    }
+
+    [Fact]
+    public void Level25_refuses_a_wrong_jam_and_an_empty_jar()
+    {
+        using var level = new Playing(25);
+        level.Do(Drag("jam1", to: "bowl"), Drag("mixJar", to: "bowl"));
+
+        Assert.Equal([Sound.Error, Sound.Error], level.Heard);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level25_note_goes_up_top_piece_first()
+    {
+        using var level = new Playing(25);
+        level.Do(DragBy("peaches", Vector2.UnitX), Tap("scroll"), Pause(0.3f), Drag("tape", to: "piece2"));
+        var floor = level["piece2"].Point;
+        level.Do(Drag("piece2", to: "place2"));
+
+        Assert.Equal(Sound.Error, level.Heard[^1]);
+        Assert.Equal(floor, level["piece2"].Point);
+    }
+
+    [Fact]
+    public void Level26_swaps_only_neighbours_and_stays_straight_under_hasty_taps()
+    {
+        using var level = new Playing(26);
+        var clock = level.The<Level026Clock>();
+        level.Do(Tap(clock), Pause(7.5f));
+        var shuffled = clock.parts.ToArray();
+        level.Do(Tap(shuffled[0]), Tap(shuffled[2]));
+        Assert.Equal(Sound.Error, level.Heard[^1]);
+        Assert.Equal(shuffled, clock.parts);
+
+        // One sector is passed on round the top of the dial, each time while it is still turning.
+        foreach (var neighbour in new[] { 11, 10, 9 })
+        {
+            clock.Select(shuffled[0]);
+            clock.Select(shuffled[neighbour]);
+            level.World.StepFor(0.1f);
+        }
+
+        level.Do(Pause(0.5f));
+        Assert.Equal(shuffled[0], clock.parts[9]);
+        Assert.All(clock.parts, (part, slot) =>
+            Assert.Equal(0, Geometry.Turn(part.Node.Rotation, (part.n - slot) * Level026Clock.SectorAngle), 0.01f));
+    }
+
+    [Fact]
+    public void Level27_refuses_a_cup_out_of_turn()
+    {
+        using var level = new Playing(27);
+        level.Do(Tap("cup8"), Tap("cup2"));
+
+        Assert.Equal([Sound.Error, Sound.Error], level.Heard);
+        level.Finish();
+    }
+}
