@@ -12,7 +12,9 @@ public sealed class Location024 : Location
             Mirrored(new(0, 0.9f), new(0, -0.9f), new(0.55f, 0), new(1.3f, 0.55f), new(1.3f, -0.55f)),
             [0, 2, 3, 4, 2, 1, 5, 7, 6, 5, 0]),
         new(Mirrored(new(0, 1.25f), new(1, 0.4f), new(1, -1.1f)), [4, 3, 0, 1, 3, 2, 1, 4, 2]),
-        new(Mirrored(new(0, 1.3f), new(0, -1.3f), new(1.13f, 0.65f), new(1.13f, -0.65f)), [0, 2, 3, 1, 5, 4, 0, 1, 2, 4, 1]),
+        new(
+            Mirrored(new(0, 1.3f), new(0, -1.3f), new(1.13f, 0.65f), new(1.13f, -0.65f)),
+            [0, 2, 3, 1, 5, 4, 0, 1, 2, 4, 1]),
     ];
 
     private Level024Cookie[] cookies = [];
