@@ -21,6 +21,7 @@ public sealed class DesktopGame : IDisposable
     /// <param name="size">The window's size; unless given, what fits the display.</param>
     public DesktopGame(Settings settings, DataFolder folder, Vector2? size = null)
     {
+        NativeHeap.KeepSmall();
         var fitting = GameWindow.Connect();
         application = new DesktopApplication(new Links(Links.LaunchWithSystem, Warn));
         speaker = Speaker.TryOpen(folder.Log);

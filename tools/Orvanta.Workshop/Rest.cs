@@ -9,7 +9,7 @@ public static class Rest
     /// </summary>
     public static long? BytesAllocated(World world)
     {
-        world.StepFor(1.25f);
+        world.StepFor(0.5f);
         world.NeedsDrawing = false;
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.StepFor(0.5f);

@@ -44,6 +44,15 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         }
     }
 
+    /// <summary>Frees the pixels of a file that will be out of sight for long; loading it again brings them back.</summary>
+    public void ReleasePixels(string path)
+    {
+        if (artworks.TryGetValue(path, out var artwork) && artwork.IsValueCreated)
+        {
+            artwork.Value.Release();
+        }
+    }
+
     public void ReleaseAll()
     {
         foreach (var path in artworks.Keys)
@@ -69,10 +78,8 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
 
     private void Release(string path)
     {
-        if (artworks.TryRemove(path, out var artwork) && artwork.IsValueCreated)
-        {
-            artwork.Value.Release();
-        }
+        ReleasePixels(path);
+        artworks.TryRemove(path, out _);
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -14,38 +15,49 @@ public sealed class Picture
 
     private const float LargestZoom = 4;
 
+    /// <summary>A smaller picture may become a collider, and is measured ahead of the first click.</summary>
+    private const float LargestProp = 300;
+
     private readonly Lock gate = new();
-    private readonly Lazy<SKPicture> vectors;
-    private readonly Lazy<Rect> solidBounds;
-    private Rect? bounds;
+    private readonly Func<string> svg;
+    private StrongBox<Rect>? solidBounds;
     private Raster? shown;
     private Raster? fresh;
     private float paintedScale;
     private float orderedScale;
     private float zoom;
 
-    internal Picture(Artwork artwork, string name, Func<string> svg, float zoom)
-    {
-        (Artwork, Name, this.zoom) = (artwork, name, Math.Clamp(zoom, 1, LargestZoom));
-        vectors = new(() => Record(svg()));
-        solidBounds = new(() => ToLocal(Raster.SolidExtent(vectors.Value)));
-    }
+    internal Picture(Artwork artwork, string name, Func<string> svg, float zoom) =>
+        (Artwork, Name, this.svg, this.zoom) = (artwork, name, svg, Math.Clamp(zoom, 1, LargestZoom));
 
     public string Name { get; }
 
     /// <summary>The box around the solid part, in world units from the origin.</summary>
-    public Rect SolidBounds => solidBounds.Value;
+    public Rect SolidBounds
+    {
+        get
+        {
+            if (solidBounds is null)
+            {
+                using var vectors = Record();
+                solidBounds = new(ToLocal(Raster.SolidExtent(vectors)));
+            }
+
+            return solidBounds.Value;
+        }
+    }
 
     internal Artwork Artwork { get; }
 
-    /// <summary>A generous box around everything drawn.</summary>
-    internal Rect Bounds => bounds ??= ToLocal(vectors.Value.CullRect);
+    /// <summary>The box around everything drawn, known once the picture has been rasterised.</summary>
+    internal Rect? Bounds { get; private set; }
 
     /// <summary>The square of that many canvas units around the origin, as a bitmap of its own.</summary>
     public SKImage ToImage(int size)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size, size));
-        surface.Canvas.DrawPicture(vectors.Value, size / 2f, size / 2f);
+        using var vectors = Record();
+        surface.Canvas.DrawPicture(vectors, size / 2f, size / 2f);
         return surface.Snapshot();
     }
 
@@ -59,7 +71,14 @@ public sealed class Picture
             var scale = pixelScale * zoom;
             if (paintedScale != scale)
             {
-                Interlocked.Exchange(ref fresh, Raster.Of(vectors.Value, scale))?.Image?.Dispose();
+                using var vectors = Record();
+                Bounds ??= ToLocal(vectors.CullRect);
+                if (vectors.CullRect is { Width: < LargestProp, Height: < LargestProp })
+                {
+                    solidBounds ??= new(ToLocal(Raster.SolidExtent(vectors)));
+                }
+
+                Interlocked.Exchange(ref fresh, Raster.Of(vectors, scale))?.Image?.Dispose();
                 paintedScale = scale;
             }
         }
@@ -109,10 +128,11 @@ public sealed class Picture
         new Vector2(area.Left, -area.Bottom) * Space.CanvasUnit,
         new Vector2(area.Right, -area.Top) * Space.CanvasUnit);
 
-    private SKPicture Record(string svg)
+    /// <summary>The vectors weigh more than the pixels and are seldom needed twice, so they are not kept.</summary>
+    private SKPicture Record()
     {
         using var reader = new SKSvg();
-        var drawing = reader.FromSvg(svg) ?? throw new InvalidDataException($"{Artwork.Path}: '{Name}' cannot be drawn.");
+        var drawing = reader.FromSvg(svg()) ?? throw new InvalidDataException($"{Artwork.Path}: '{Name}' cannot be drawn.");
 
         // Recording with a spatial index shrinks the picture's bounds to what is drawn.
         using var recorder = new SKPictureRecorder();

@@ -47,7 +47,7 @@ public sealed class Mixer
 
     internal void Add(Voice voice)
     {
-        voice.Clip.Prepare();
+        voice.Prepare();
         lock (gate)
         {
             voices.Add(voice);

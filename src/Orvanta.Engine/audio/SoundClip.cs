@@ -1,25 +1,33 @@
 namespace Orvanta.Engine;
 
-/// <summary>A mono sound, synthesised once, when it is first needed.</summary>
+/// <summary>A mono sound, synthesised when it is first needed.</summary>
 public sealed class SoundClip(string name, Func<float[]> synthesise)
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<float[]> samples = new(synthesise);
+    private readonly Lock gate = new();
+    private Task<float[]>? samples;
 
     public string Name { get; } = name;
 
     /// <summary>The samples; waits for them if they are not ready.</summary>
-    public float[] Samples => samples.Value;
+    public float[] Samples => Prepare().GetAwaiter().GetResult();
 
-    public bool IsReady => samples.IsValueCreated;
-
-    /// <summary>Begins the synthesis on another thread.</summary>
-    public void Prepare()
+    /// <summary>Begins the synthesis on another thread, unless that has been done.</summary>
+    internal Task<float[]> Prepare()
     {
-        if (!IsReady)
+        lock (gate)
         {
-            _ = Task.Run(() => Samples);
+            return samples ??= Task.Run(synthesise);
+        }
+    }
+
+    /// <summary>Lets go of the samples; a voice that is playing them keeps its own hold.</summary>
+    internal void Forget()
+    {
+        lock (gate)
+        {
+            samples = null;
         }
     }
 }

@@ -5,7 +5,7 @@ public sealed class SoundPlayer : Component
 {
     private Voice? voice;
 
-    /// <summary>Another clip stops the player and rewinds it.</summary>
+    /// <summary>Another clip stops the player, rewinds it, and frees the long loop that it had.</summary>
     public SoundClip? Clip
     {
         get;
@@ -14,6 +14,7 @@ public sealed class SoundPlayer : Component
             if (field != value)
             {
                 Stop();
+                field?.Forget();
                 (field, Position) = (value, 0);
             }
         }

@@ -3,10 +3,9 @@ namespace Orvanta.Engine;
 /// <summary>One playing of a clip. It is silent until the clip has been synthesised.</summary>
 internal sealed class Voice(SoundClip clip)
 {
+    private Task<float[]>? synthesis;
     private int next = -1;
     private float heardGain;
-
-    public SoundClip Clip { get; } = clip;
 
     public bool Loops { get; init; }
 
@@ -17,14 +16,16 @@ internal sealed class Voice(SoundClip clip)
     /// <summary>How much of the clip has been played.</summary>
     public float Position { get; set; }
 
+    public void Prepare() => synthesis = clip.Prepare();
+
     public void MixInto(Span<float> buffer)
     {
-        if (Stopped || !Clip.IsReady)
+        if (Stopped || synthesis is not { IsCompletedSuccessfully: true })
         {
             return;
         }
 
-        var samples = Clip.Samples;
+        var samples = synthesis.Result;
         if (next < 0)
         {
             next = (int)(Position * samples.Length) % samples.Length;

@@ -35,7 +35,7 @@ internal sealed class Painter : IDisposable
     public void DrawPicture(Picture picture, Vector2 flip, Color color)
     {
         toPixels = Matrix3x2.CreateScale(flip) * toPixels;
-        if (!Sees(picture.Bounds))
+        if (picture.Bounds is { } bounds && !Sees(bounds))
         {
             return;
         }

@@ -69,6 +69,7 @@ public sealed class GameManager : Script
         OnShowLevel = null;
         TutorialController.Instance.Reset();
         HideLevelControls();
+        uiManager.PreloadMenu();
         blackHover.Lower(FadeTime).Then(() =>
         {
             DestroyLevel();

@@ -63,6 +63,7 @@ public sealed class PromoLoader : Script
         AudioManager.Instance.StopEnvironmentSound();
         request = null;
         TutorialController.Instance.Reset();
+        UIManager.Instance.PreloadMenu();
         blackHover.Lower(1).Then(() =>
         {
             currentLocation?.Active = false;

@@ -4,8 +4,10 @@ namespace Orvanta.Game;
 internal static class GameScene
 {
     public static IEnumerable<string> PictureFiles =>
-        new[] { nameof(MainPage), nameof(LevelsPage), nameof(PromoPage), nameof(Hud) }
-            .Concat(UIManager.WindowNames)
+        MenuFiles.Concat(UIManager.WindowNames.Append(nameof(Hud)).Select(Templates.PictureFile));
+
+    private static IEnumerable<string> MenuFiles =>
+        new[] { nameof(MainPage), nameof(LevelsPage), nameof(PromoPage) }
             .Select(Templates.PictureFile)
             .Concat(Enumerable.Range(0, LevelsPage.StageCount).Select(LevelsPage.StageFile));
 
@@ -58,6 +60,7 @@ internal static class GameScene
             muteButtonMainMenu = main.MuteButton,
             langText = main.Node.Child("langText").Label,
             uiMenu = menu,
+            menuPictures = [.. MenuFiles],
             uiTopMenu = hud.Node.Child("topMenu"),
             alertPanel = hud.Node.Child("alert").Get<AlertPanel>(),
             promoLoader = managers.Add(new PromoLoader { promoLevels = promo.Icons }),

@@ -18,6 +18,7 @@ public sealed class UIManager : Script
     public required UILevelsController levelsController;
     public required UIMuteButton muteButtonMainMenu;
     public required Node uiMenu;
+    public required string[] menuPictures;
     public required Node uiTopMenu;
     public required Label langText;
     public required AlertPanel alertPanel;
@@ -107,7 +108,15 @@ public sealed class UIManager : Script
 
     public void ShowAlert(string messageLabelKey) => alertPanel.ShowAlert(messageLabelKey);
 
-    public void HideMenu() => uiMenu.Active = false;
+    /// <summary>The menu's pictures are most of the game's memory, and are freed while a level is played.</summary>
+    public void HideMenu()
+    {
+        uiMenu.Active = false;
+        Array.ForEach(menuPictures, World.Art.ReleasePixels);
+    }
+
+    /// <summary>Begins to bring the menu's pictures back, ahead of <see cref="ShowMenu"/>.</summary>
+    public void PreloadMenu() => Array.ForEach(menuPictures, path => World.Art.LoadInBackground(path));
 
     public void ShowMenu()
     {

@@ -2,6 +2,9 @@ namespace Orvanta.Tests;
 
 public class EveryLevelTests
 {
+    /// <summary>The levels that open with a gesture being shown, or with something moving as part of the puzzle.</summary>
+    private static readonly string[] Restless = ["1", "3", "8", "9", "36", "50", "110", "112"];
+
     public static TheoryData<string> Levels =>
         [.. LevelId.All.Where(level => Templates.Exists(level.TemplatePath)).Select(level => level.ToString())];
 
@@ -11,5 +14,21 @@ public class EveryLevelTests
     {
         var verdict = Solver.Solve(LevelId.Parse(level), seed: 1);
         Assert.True(verdict.Passed, verdict.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void After_random_input_a_restart_gives_a_level_that_can_be_solved(string level)
+    {
+        var verdict = Monkey.Abuse(LevelId.Parse(level), seed: 2, actions: 120);
+        Assert.True(verdict.Passed, verdict.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Left_alone_it_neither_redraws_nor_allocates(string level)
+    {
+        using var playing = new Playing(LevelId.Parse(level));
+        Assert.Equal(Restless.Contains(level) ? null : 0, Rest.BytesAllocated(playing.World));
     }
 }
