@@ -53,7 +53,8 @@ public sealed class Monkey(World world, int seed)
                 world.Stroke(Stepping.Along([from, Spot()], dice.Between(4, 60)));
                 break;
             case <= 80:
-                world.Stroke(Stepping.Along([from, from + Offset(), from + Offset(), from + Offset()], dice.Between(2, 20)));
+                world.Stroke(
+                    Stepping.Along([from, from + Offset(), from + Offset(), from + Offset()], dice.Between(2, 20)));
                 break;
             case <= 85:
                 world.Stroke(Stepping.Around(from, Offset() / 4, dice.Between(-500, 500)));
@@ -88,22 +89,27 @@ public sealed class Monkey(World world, int seed)
             .Where(node => node.ActiveInScene && node.Collider.Enabled && Space.Picture.Overlaps(node.Collider.Bounds))
             .ToList();
         var area = touchable.Count > 0 && dice.Chance(0.85f) ? dice.Pick(touchable).Collider.Bounds : Space.Picture;
-        return Space.Picture.Clamp(area.Center + (area.Size * new Vector2(dice.Between(-0.4f, 0.4f), dice.Between(-0.4f, 0.4f))));
+        return Space.Picture.Clamp(
+            area.Center + (area.Size * new Vector2(dice.Between(-0.4f, 0.4f), dice.Between(-0.4f, 0.4f))));
     }
 
     private void Inspect()
     {
         foreach (var node in (world.Find<GameManager>()?.levelsContainer ?? world.Root).Descendants())
         {
-            if (!float.IsFinite(node.LocalPosition.Length() + node.Scale.Length() + node.LocalRotation + (node.Visual?.Alpha ?? 0)))
+            var sum = node.LocalPosition.Length() + node.Scale.Length() + node.LocalRotation;
+            if (!float.IsFinite(sum + (node.Visual?.Alpha ?? 0)))
             {
                 throw new InvalidOperationException($"'{node.Name}' is not finite.");
             }
         }
 
-        foreach (var (key, value) in world.Preferences.Values.Where(entry => !SavedKeys.IsValid(entry.Key, entry.Value)))
+        foreach (var (key, value) in world.Preferences.Values)
         {
-            throw new InvalidOperationException($"The save holds {value} under \"{key}\".");
+            if (!SavedKeys.IsValid(key, value))
+            {
+                throw new InvalidOperationException($"The save holds {value} under \"{key}\".");
+            }
         }
     }
 
@@ -150,6 +156,8 @@ public sealed class Monkey(World world, int seed)
         }
 
         var old = game.currentLocation;
-        world.StepUntil(() => (game.currentLocation ?? PromoLoader.Instance.currentLocation) is { } now && now != old, "it restarts");
+        world.StepUntil(
+            () => (game.currentLocation ?? PromoLoader.Instance.currentLocation) is { } now && now != old,
+            "it restarts");
     }
 }

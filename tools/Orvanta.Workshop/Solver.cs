@@ -4,7 +4,9 @@ namespace Orvanta.Workshop;
 public static class Solver
 {
     public static bool Run(LevelId[] levels, int seeds, string? filmFolder) =>
-        Verdict.Report(levels, level => Verdict.OverSeeds(seeds, seed => Solve(level, seed, seed == 1 ? filmFolder : null)));
+        Verdict.Report(
+            levels,
+            level => Verdict.OverSeeds(seeds, seed => Solve(level, seed, seed == 1 ? filmFolder : null)));
 
     public static Verdict Solve(LevelId level, int seed, string? filmFolder = null)
     {

@@ -16,7 +16,9 @@ public sealed class Links(Func<string, Task<bool>> launch, Action<string> warn)
     /// <summary>The address to hand to the system, if the link is of an allowed kind.</summary>
     public static Uri? Resolve(string address)
     {
-        if (address.Split('/') is ["pages", var name] && name == Path.GetFileName(name) && Path.GetExtension(name) == ".html")
+        if (address.Split('/') is ["pages", var name]
+            && name == Path.GetFileName(name)
+            && Path.GetExtension(name) == ".html")
         {
             var page = Path.Combine(AppContext.BaseDirectory, "pages", name);
             return File.Exists(page) ? new Uri(page) : null;

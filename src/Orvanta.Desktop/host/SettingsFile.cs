@@ -20,7 +20,9 @@ public static class SettingsFile
     {
         try
         {
-            var settings = File.Exists(path) ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Strictly) : new Settings();
+            var settings = File.Exists(path)
+                ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Strictly)
+                : new Settings();
             return Fault(settings) is { } fault ? throw new StartException($"{path}: {fault}") : settings!;
         }
         catch (Exception error) when (error is JsonException || error.IsFileFault)
@@ -38,7 +40,8 @@ public static class SettingsFile
             "pushApplicationId must be a UUID.",
         { VideoHost: { Length: > 0 } host } when !IsHost(host) =>
             "videoHost must be a host name, with a port if need be.",
-        { ConnectivityCheck: { Length: > 0 } check } when !Uri.TryCreate(check, UriKind.Absolute, out var uri) || uri.Scheme != "https" =>
+        { ConnectivityCheck: { Length: > 0 } check } when !Uri.TryCreate(check, UriKind.Absolute, out var uri)
+            || uri.Scheme != "https" =>
             "connectivityCheck must be an https address.",
         _ => new[] { settings.SocialPage, settings.DeveloperPage, settings.LegalPage, settings.AdsPrivacyPage }
             .Where(page => Links.Resolve(page) is null)
@@ -47,5 +50,6 @@ public static class SettingsFile
     };
 
     private static bool IsHost(string host) =>
-        Uri.TryCreate($"http://{host}/", UriKind.Absolute, out var uri) && uri is { PathAndQuery: "/", UserInfo: "", Fragment: "" };
+        Uri.TryCreate($"http://{host}/", UriKind.Absolute, out var uri)
+            && uri is { PathAndQuery: "/", UserInfo: "", Fragment: "" };
 }

@@ -7,7 +7,8 @@ namespace Orvanta.Desktop;
 /// Stands in for a push service. Posts wait in the data folder; one that comes due, or a file dropped into the inbox,
 /// shows as a toast. A file stays in the inbox until it has been opened, so a gift is neither lost nor paid twice.
 /// </summary>
-public sealed class LocalPush(World game, DataFolder folder, IApplication application, Toast toast) : Component, IPushService
+public sealed class LocalPush(World game, DataFolder folder, IApplication application, Toast toast)
+    : Component, IPushService
 {
     private const float PollSeconds = 2;
     private const string TagPrefix = "tag:";
@@ -31,7 +32,7 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
     {
         this.onOpened = onOpened;
         Try(() => Directory.CreateDirectory(Inbox));
-        Try(() => device = File.Exists(DeviceFile) ? JsonSerializer.Deserialize<SortedDictionary<string, string>>(File.ReadAllText(DeviceFile)) ?? [] : []);
+        Try(LoadDevice);
         if (string.IsNullOrEmpty(PlayerId))
         {
             device["playerId"] = Guid.NewGuid().ToString();
@@ -62,12 +63,18 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         SaveDevice();
     }
 
-    public void Post(IReadOnlyDictionary<string, object> notification, Action<bool, IReadOnlyDictionary<string, string>> onAnswer)
+    public void Post(
+        IReadOnlyDictionary<string, object> notification,
+        Action<bool, IReadOnlyDictionary<string, string>> onAnswer)
     {
         // Named for its text, a reminder replaces the same one from an earlier evening.
-        var id = Convert.ToHexStringLower(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(notification["contents"])))[..16];
+        var text = JsonSerializer.SerializeToUtf8Bytes(notification["contents"]);
+        var id = Convert.ToHexStringLower(SHA256.HashData(text))[..16];
         var fault = Try(() => Write(Path.Combine(Posts, $"{id}.json"), notification));
-        game.Post(() => onAnswer(fault is null, new Dictionary<string, string> { [fault is null ? "id" : "error"] = fault ?? id }));
+        game.Post(() => onAnswer(fault is null, new Dictionary<string, string>
+        {
+            [fault is null ? "id" : "error"] = fault ?? id,
+        }));
     }
 
     private static void Write<T>(string path, T value)
@@ -77,6 +84,14 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         File.Move(path + ".new", path, overwrite: true);
     }
 
+    private void LoadDevice()
+    {
+        if (File.Exists(DeviceFile))
+        {
+            device = JsonSerializer.Deserialize<SortedDictionary<string, string>>(File.ReadAllText(DeviceFile)) ?? [];
+        }
+    }
+
     private void SaveDevice() => Try(() => Write(DeviceFile, device));
 
     private IEnumerable<Wait> Poll()
@@ -84,7 +99,9 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         while (true)
         {
             yield return Wait.Seconds(PollSeconds);
-            if (InFocusDisplay != InFocusDisplay.None && !toast.IsShowing && Due(Inbox).Concat(Due(Posts)).FirstOrDefault() is ({ } path, { } next))
+            if (InFocusDisplay != InFocusDisplay.None
+                && !toast.IsShowing
+                && Due(Inbox).Concat(Due(Posts)).FirstOrDefault() is ({ } path, { } next))
             {
                 shown.Add(path);
                 toast.Show(next.TextIn(game.Texts.Language), () => game.Post(() => Open(path, next)));

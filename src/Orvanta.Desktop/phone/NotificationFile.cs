@@ -20,13 +20,16 @@ public sealed record NotificationFile(
                 ? JsonDocument.Parse(File.ReadAllText(path))
                 : throw new FormatException("It is too large.");
             var root = json.RootElement;
-            var contents = root.GetProperty("contents").EnumerateObject().ToDictionary(text => text.Name, text => text.Value.ToString());
+            var contents = root.GetProperty("contents")
+                .EnumerateObject()
+                .ToDictionary(text => text.Name, text => text.Value.ToString());
             return new NotificationFile(
                 contents.Count > 0 ? contents : throw new FormatException("It has no text."),
                 root.TryGetProperty("data", out var data) ? [.. data.EnumerateObject().Select(Pair)] : [],
                 root.TryGetProperty("send_after", out var time) ? ParseTime(time.ToString()) : DateTime.MinValue);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException)
+        catch (Exception error)
+            when (error is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException)
         {
             throw new FormatException(error.Message, error);
         }
@@ -41,5 +44,8 @@ public sealed record NotificationFile(
     private static KeyValuePair<string, object?> Pair(JsonProperty entry) => new(entry.Name, entry.Value.ToString());
 
     private static DateTime ParseTime(string text) =>
-        DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
+        DateTime.Parse(
+            text,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);
 }

@@ -1,6 +1,8 @@
 namespace Orvanta.Desktop;
 
-/// <summary>What a phone itself would put on the screen: ads, the video player, notifications, and the tilt gauge.</summary>
+/// <summary>
+/// What a phone itself would put on the screen: ads, the video player, notifications, and the tilt gauge.
+/// </summary>
 public sealed class Overlay(World game, PhoneSetup setup) : Template
 {
     public const string PictureFile = "Orvanta.Desktop/phone/Overlay.svg";
@@ -46,7 +48,8 @@ public sealed class Overlay(World game, PhoneSetup setup) : Template
         Button("playerPause", Player.TogglePause);
         Button("playerClose", Player.Close);
 
-        Push = Node.Add(new LocalPush(game, setup.Folder, setup.Application, Add("toast", new Toast(LabelOf("toastText")))));
+        Push = Node.Add(
+            new LocalPush(game, setup.Folder, setup.Application, Add("toast", new Toast(LabelOf("toastText")))));
         Vibrator = Node.Add(new Jiggle(game));
         Node.Add(new TiltGauge(Find("tiltGauge"), Find("tiltPhone"), () => Player.Film ?? game));
         Find("card").Layer = 1;

@@ -14,7 +14,9 @@ public sealed record PhoneSetup(Settings Settings, DataFolder Folder, IApplicati
     public bool Strict { get; init; }
 }
 
-/// <summary>The game with all that stands in for a phone around it. It knows no window, so tests can hold it too.</summary>
+/// <summary>
+/// The game with all that stands in for a phone around it. It knows no window, so tests can hold it too.
+/// </summary>
 public sealed class Phone : IDisposable
 {
     private readonly Renderer renderer = new();
@@ -43,7 +45,8 @@ public sealed class Phone : IDisposable
             Strict = setup.Strict,
             Texts = texts,
             Audio = new Audio(gameSound),
-            Preferences = new PreferenceStore(new PreferenceFile(folder["preferences.json"], SavedKeys.IsValid, folder.Log)),
+            Preferences = new PreferenceStore(
+                new PreferenceFile(folder["preferences.json"], SavedKeys.IsValid, folder.Log)),
         };
         Shell = new World(Library(), setup.Seed) { Log = folder.Log, Strict = setup.Strict, Texts = texts };
         Shell.Camera.View = Viewport.Area;

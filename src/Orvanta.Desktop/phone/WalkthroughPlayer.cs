@@ -43,7 +43,9 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(8) };
-            var address = settings.ConnectivityCheck.Length > 0 ? settings.ConnectivityCheck : $"https://{settings.VideoHost}/";
+            var address = settings.ConnectivityCheck.Length > 0
+                ? settings.ConnectivityCheck
+                : $"https://{settings.VideoHost}/";
             using var answer = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
             return answer.IsSuccessStatusCode;
         }

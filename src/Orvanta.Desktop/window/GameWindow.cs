@@ -71,7 +71,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         icon.ReadPixels(bitmap.Info, bitmap.GetPixels());
-        var pixels = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            icon.Width,
+            icon.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes);
         SDL_SetWindowIcon(window, pixels);
         SDL_DestroySurface(pixels);
     }
@@ -86,7 +91,10 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private static SDL_Window* Create(Vector2 size, SDL_WindowFlags flags) => SDL_CreateWindow(
-        "Orvanta", (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        "Orvanta",
+        (int)size.X,
+        (int)size.Y,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 }
 
 internal interface IWindowSurface : IDisposable

@@ -23,7 +23,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         }
 
         // Under X11 every name resolves, and calling what the egl names resolve to crashes.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
@@ -39,8 +40,14 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (surface is null || size != surfaceSize)
         {
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            (surface, surfaceSize) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+            using var target = new GRBackendRenderTarget(
+                (int)size.X,
+                (int)size.Y,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8));
+            (surface, surfaceSize) =
+                (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }
 
         if (surface is not null)

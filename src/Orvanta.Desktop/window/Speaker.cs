@@ -16,8 +16,17 @@ public sealed unsafe class Speaker : IDisposable
     private Speaker()
     {
         handle = new GCHandle<Mixer>(Mixer);
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = SoundClip.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = 1,
+            freq = SoundClip.SampleRate,
+        };
+        stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &format,
+            &Feed,
+            GCHandle<Mixer>.ToIntPtr(handle));
     }
 
     public Mixer Mixer { get; } = new();

@@ -24,7 +24,9 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
     public ArtRequest LoadInBackground(string path) =>
         new(PixelScale is { } scale ? Task.Run(() => Load(path).Prepare(scale)) : Task.CompletedTask);
 
-    /// <summary>Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.</summary>
+    /// <summary>
+    /// Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.
+    /// </summary>
     public void ReleaseUnused(Node root, Node? leaving = null)
     {
         var used = root.Descendants()
@@ -44,7 +46,9 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         }
     }
 
-    /// <summary>Frees the pixels of a file that will be out of sight for long; loading it again brings them back.</summary>
+    /// <summary>
+    /// Frees the pixels of a file that will be out of sight for long; loading it again brings them back.
+    /// </summary>
     public void ReleasePixels(string path)
     {
         if (artworks.TryGetValue(path, out var artwork) && artwork.IsValueCreated)
@@ -61,7 +65,8 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         }
     }
 
-    internal SvgFile File(string path) => files.GetOrAdd(path, _ => new(() => new SvgFile(this, path, read(path)))).Value;
+    internal SvgFile File(string path) =>
+        files.GetOrAdd(path, _ => new(() => new SvgFile(this, path, read(path)))).Value;
 
     /// <summary>Rasterises a picture in the background, at whatever the window's scale is by then.</summary>
     internal void Prepare(Picture picture)

@@ -73,7 +73,8 @@ public sealed class Blueprint
     private static float Tidy(float value) => MathF.Round(value, 4);
 
     private static bool HasOwnShapes(XElement element) =>
-        element.Tag != "g" || element.Elements().Any(child => child is { IsDrawn: true, IsObject: false } && HasOwnShapes(child));
+        element.Tag != "g"
+            || element.Elements().Any(child => child is { IsDrawn: true, IsObject: false } && HasOwnShapes(child));
 
     private static Color ReadColor(string? paint) => paint switch
     {
@@ -82,7 +83,9 @@ public sealed class Blueprint
         _ => Color.Hex(paint),
     };
 
-    /// <summary>Shapes outside any object become nameless sprites, each run of them at its place in the order.</summary>
+    /// <summary>
+    /// Shapes outside any object become nameless sprites, each run of them at its place in the order.
+    /// </summary>
     private void ReadTopLevel()
     {
         List<XElement>? run = null;
@@ -130,8 +133,12 @@ public sealed class Blueprint
             Size = SvgSyntax.Numbers(element.Inherited("font-size")) is [var size] ? size : 16,
             Color = ReadColor(element.Inherited("fill")),
             OutlineColor = ReadColor(outline),
-            OutlineWidth = outline is null or "none" ? 0 : SvgSyntax.Numbers(element.Inherited("stroke-width") ?? "1")[0],
-            Box = SvgSyntax.Numbers(Data("box")) is [var width, var height] ? new(width, height) : new(float.PositiveInfinity),
+            OutlineWidth = outline is null or "none"
+                ? 0
+                : SvgSyntax.Numbers(element.Inherited("stroke-width") ?? "1")[0],
+            Box = SvgSyntax.Numbers(Data("box")) is [var width, var height]
+                ? new(width, height)
+                : new(float.PositiveInfinity),
             Align = element.Inherited("text-anchor") switch
             {
                 "middle" => TextAlign.Center,

@@ -32,18 +32,23 @@ internal static class HitShapes
     private static Shape Read(SvgFile file, XElement shape, Matrix3x2 matrix)
     {
         Vector2 Place(Vector2 point) => SvgSyntax.ToWorld(Vector2.Transform(point, matrix));
-        Vector2[] Listed() => [.. SvgSyntax.Numbers(shape.Text("points")).Chunk(2).Select(xy => Place(new(xy[0], xy[1])))];
+        Vector2[] Listed() =>
+            [.. SvgSyntax.Numbers(shape.Text("points")).Chunk(2).Select(xy => Place(new(xy[0], xy[1])))];
 
         var center = shape.Pair("cx", "cy");
         var corner = shape.Pair("x", "y");
         return shape.Tag switch
         {
-            "rect" => new PolygonShape([.. Shape.Box(new(corner, corner + shape.Pair("width", "height"))).Points.Select(Place)]),
-            "circle" => new CircleShape(Place(center), Vector2.Distance(Place(center), Place(center + new Vector2(shape.Number("r"), 0)))),
+            "rect" => new PolygonShape(
+                [.. Shape.Box(new(corner, corner + shape.Pair("width", "height"))).Points.Select(Place)]),
+            "circle" => new CircleShape(
+                Place(center),
+                Vector2.Distance(Place(center), Place(center + new Vector2(shape.Number("r"), 0)))),
             "ellipse" => new PolygonShape(
             [
                 .. Enumerable.Range(0, EllipseCorners)
-                    .Select(i => Place(center + (Geometry.Heading(360f * i / EllipseCorners) * shape.Pair("rx", "ry")))),
+                    .Select(
+                        i => Place(center + (Geometry.Heading(360f * i / EllipseCorners) * shape.Pair("rx", "ry")))),
             ]),
             "polygon" => new PolygonShape(Listed()),
             "polyline" => new WallShape(Listed()),

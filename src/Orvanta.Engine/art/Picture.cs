@@ -4,7 +4,9 @@ using Svg.Skia;
 
 namespace Orvanta.Engine;
 
-/// <summary>A drawing that sprites can show. It is rasterised once for the window's scale, off the main thread.</summary>
+/// <summary>
+/// A drawing that sprites can show. It is rasterised once for the window's scale, off the main thread.
+/// </summary>
 public sealed class Picture
 {
     /// <summary>How far a picture may reach from its origin, in canvas units.</summary>
@@ -84,7 +86,9 @@ public sealed class Picture
         }
     }
 
-    /// <summary>The pixels to draw now. If better ones are needed they are ordered, and the old ones serve meanwhile.</summary>
+    /// <summary>
+    /// The pixels to draw now. If better ones are needed they are ordered, and the old ones serve meanwhile.
+    /// </summary>
     internal Raster RasterFor(float pixelScale, float drawnZoom)
     {
         if (drawnZoom > zoom * Slack)
@@ -132,7 +136,8 @@ public sealed class Picture
     private SKPicture Record()
     {
         using var reader = new SKSvg();
-        var drawing = reader.FromSvg(svg()) ?? throw new InvalidDataException($"{Artwork.Path}: '{Name}' cannot be drawn.");
+        var drawing = reader.FromSvg(svg())
+            ?? throw new InvalidDataException($"{Artwork.Path}: '{Name}' cannot be drawn.");
 
         // Recording with a spatial index shrinks the picture's bounds to what is drawn.
         using var recorder = new SKPictureRecorder();

@@ -21,7 +21,8 @@ internal sealed record Raster(SKImage? Image, Vector2 Corner, float Scale)
         var opaque = IsOpaque(bitmap, used);
         used.Inflate(opaque ? 0 : 1, opaque ? 0 : 1);
         used.Intersect(bitmap.Info.Rect);
-        var info = bitmap.Info.WithSize(used.Width, used.Height).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var info = bitmap.Info.WithSize(used.Width, used.Height)
+            .WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var image = SKImage.FromPixelCopy(info, bitmap.GetAddress(used.Left, used.Top), bitmap.RowBytes);
         return new Raster(image, corner + new Vector2(used.Left, used.Top), scale);
     }

@@ -27,7 +27,10 @@ internal sealed partial class SpriteSvg
     public static string OfLoose(SvgFile file, IEnumerable<XElement> elements)
     {
         var document = new SpriteSvg();
-        return document.Finish(file, file.Root, [.. elements.Select(element => document.Copy(file, element, withObjects: false))]);
+        return document.Finish(
+            file,
+            file.Root,
+            [.. elements.Select(element => document.Copy(file, element, withObjects: false))]);
     }
 
     /// <summary>A definition as a use of it would show it.</summary>
@@ -86,7 +89,9 @@ internal sealed partial class SpriteSvg
 
     private XAttribute Copy(SvgFile file, XAttribute attribute) => attribute.Name.LocalName == "href"
         ? new XAttribute("href", Define(file, attribute.Value))
-        : new XAttribute(attribute.Name, Url().Replace(attribute.Value, url => $"url({Define(file, url.Groups[1].Value)})"));
+        : new XAttribute(
+            attribute.Name,
+            Url().Replace(attribute.Value, url => $"url({Define(file, url.Groups[1].Value)})"));
 
     /// <summary>Brings a definition into the document, under a name that no other file's can clash with.</summary>
     private string Define(SvgFile file, string reference)

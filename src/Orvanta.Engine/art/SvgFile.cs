@@ -44,7 +44,8 @@ internal sealed class SvgFile
         var file = hash > 0 ? Library.File(Beside(reference[..hash])) : this;
         return file.byId.TryGetValue(id, out var element)
             ? (file, element)
-            : throw new KeyNotFoundException($"{file.Path} has nothing named '{id}'" + (file == this ? "." : $", which {Path} uses."));
+            : throw new KeyNotFoundException(
+                $"{file.Path} has nothing named '{id}'" + (file == this ? "." : $", which {Path} uses."));
     }
 
     private string Beside(string relative) => new Uri(new Uri($"art://root/{Path}"), relative).AbsolutePath[1..];

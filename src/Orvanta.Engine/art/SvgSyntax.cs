@@ -16,7 +16,8 @@ internal static partial class SvgSyntax
 
         public string Tag => element.Name.LocalName;
 
-        public string? Href => element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value;
+        public string? Href =>
+            element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName == "href")?.Value;
 
         public bool IsHitShape => element.Text("class") == "hit";
 
@@ -24,7 +25,9 @@ internal static partial class SvgSyntax
 
         public bool IsObject => element.IsDrawn && element.Id is not null;
 
-        /// <summary>From the element's coordinates to its parent's. The x and y of a use or a text count as a move.</summary>
+        /// <summary>
+        /// From the element's coordinates to its parent's. The x and y of a use or a text count as a move.
+        /// </summary>
         public Matrix3x2 Transform
         {
             get
@@ -35,7 +38,9 @@ internal static partial class SvgSyntax
                     matrix = Step(step.Groups[1].Value, Numbers(step.Groups[2].Value)) * matrix;
                 }
 
-                return element.Tag is "use" or "text" ? Matrix3x2.CreateTranslation(element.Pair("x", "y")) * matrix : matrix;
+                return element.Tag is "use" or "text"
+                    ? Matrix3x2.CreateTranslation(element.Pair("x", "y")) * matrix
+                    : matrix;
             }
         }
 

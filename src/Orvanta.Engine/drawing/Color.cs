@@ -27,7 +27,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Reads "#rgb" or "#rrggbb".</summary>
     public static Color Hex(string text) => SKColor.TryParse(text, out var color)
         ? FromBytes(color.Red, color.Green, color.Blue)
-        : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"'{text}' is no colour like #rrggbb."));
+        : throw new FormatException(
+            string.Create(CultureInfo.InvariantCulture, $"'{text}' is no colour like #rrggbb."));
 
     public static Color Lerp(Color from, Color to, float t)
     {

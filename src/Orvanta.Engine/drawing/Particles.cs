@@ -39,9 +39,14 @@ public sealed class Particles : Component
         for (var i = 0; i < count; i++)
         {
             var particle = Node.AddChild("particle");
-            particle.LocalPoint = new Vector2(dice.Between(Area.Min.X, Area.Max.X), dice.Between(Area.Min.Y, Area.Max.Y));
+            particle.LocalPoint = new Vector2(
+                dice.Between(Area.Min.X, Area.Max.X),
+                dice.Between(Area.Min.Y, Area.Max.Y));
             particle.Scale = new Vector2(dice.Between(0.6f, 1.2f));
-            particle.Show(new Sprite { Picture = Picture, Alpha = 0 }).Fade(1, Lifetime / 2).Yoyo(2).Then(particle.Destroy);
+            particle.Show(new Sprite { Picture = Picture, Alpha = 0 })
+                .Fade(1, Lifetime / 2)
+                .Yoyo(2)
+                .Then(particle.Destroy);
             var stray = Geometry.Heading(dice.Between(0, 360)) * dice.Between(0, Spread);
             particle.MoveLocal(particle.LocalPoint + Drift + stray, Lifetime);
         }

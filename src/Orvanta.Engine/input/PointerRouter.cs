@@ -39,7 +39,9 @@ internal sealed class PointerRouter(World world)
         var hit = Hit(point);
         releaseTarget = Nearest<IReleaseHandler>(hit);
         clickTarget = Nearest<IClickHandler>(hit);
-        dragTarget = Nearest(hit, static component => component is IDragHandler or IDragBeginHandler or IDragEndHandler);
+        dragTarget = Nearest(
+            hit,
+            static component => component is IDragHandler or IDragBeginHandler or IDragEndHandler);
         Send<IPressHandler>(Nearest<IPressHandler>(hit), handler => handler.OnPress(new(point)));
     }
 

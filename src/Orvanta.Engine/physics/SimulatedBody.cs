@@ -8,7 +8,9 @@ namespace Orvanta.Engine;
 /// <summary>Keeps a body and its twin in the simulation in step.</summary>
 internal sealed class SimulatedBody(Body body, Simulation simulation)
 {
-    /// <summary>The solver is tuned for metres and bounces nothing slower than 1; our things are small and slow.</summary>
+    /// <summary>
+    /// The solver is tuned for metres and bounces nothing slower than 1; our things are small and slow.
+    /// </summary>
     private const float Metres = 4;
     private const float Gravity = 9.81f;
     private const float Tolerance = 1e-4f;
@@ -65,7 +67,8 @@ internal sealed class SimulatedBody(Body body, Simulation simulation)
 
             // A body at rest trembles in its last digits, which must not keep the picture redrawing.
             var (point, rotation) = (ToWorld(twin.Position), float.RadiansToDegrees(twin.Rotation));
-            if (Vector2.Distance(point, lastPoint) > Tolerance || MathF.Abs(Geometry.Turn(lastRotation, rotation)) > 0.01f)
+            if (Vector2.Distance(point, lastPoint) > Tolerance
+                || MathF.Abs(Geometry.Turn(lastRotation, rotation)) > 0.01f)
             {
                 (body.Node.Point, body.Node.Rotation) = (point, rotation);
                 (lastPoint, lastRotation) = (body.Node.Point, body.Node.Rotation);

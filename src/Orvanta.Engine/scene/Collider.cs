@@ -30,7 +30,8 @@ public sealed class Collider
     /// <summary>The upright box around the shapes, in the world.</summary>
     public Rect Bounds => LocalBounds.Transformed(Node.Matrix);
 
-    public bool Contains(Vector2 point) => Node.ToLocal(point) is { } local && Shapes.Any(shape => shape.Contains(local));
+    public bool Contains(Vector2 point) =>
+        Node.ToLocal(point) is { } local && Shapes.Any(shape => shape.Contains(local));
 
     private PolygonShape BoxAroundVisual()
     {

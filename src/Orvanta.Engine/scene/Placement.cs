@@ -26,5 +26,6 @@ internal readonly record struct Placement(Node Node, Matrix3x2 Matrix, int Layer
     }
 
     public int CompareTo(Placement other) =>
-        (Layer, MathF.Round(-Z / DepthStep), Order).CompareTo((other.Layer, MathF.Round(-other.Z / DepthStep), other.Order));
+        (Layer, MathF.Round(-Z / DepthStep), Order)
+            .CompareTo((other.Layer, MathF.Round(-other.Z / DepthStep), other.Order));
 }

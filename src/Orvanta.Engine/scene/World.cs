@@ -53,7 +53,9 @@ public sealed class World
 
     public Localizer Texts { get; init; } = new();
 
-    /// <summary>Whether an exception in a handler ends the run, as in tests, or is logged while the game goes on.</summary>
+    /// <summary>
+    /// Whether an exception in a handler ends the run, as in tests, or is logged while the game goes on.
+    /// </summary>
     public bool Strict { get; init; } = true;
 
     public long Frame { get; private set; }
@@ -94,7 +96,9 @@ public sealed class World
 
     public T? Find<T>()
         where T : class =>
-        services.TryGetValue(typeof(T), out var found) && found is not ISceneObject { IsAlive: false } ? (T)found : null;
+        services.TryGetValue(typeof(T), out var found) && found is not ISceneObject { IsAlive: false }
+            ? (T)found
+            : null;
 
     public T Get<T>()
         where T : class => Find<T>() ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}.");

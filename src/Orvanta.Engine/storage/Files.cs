@@ -11,7 +11,9 @@ public static class Files
     /// <summary>Renames a damaged file so that it is neither read again nor lost, and says how that went.</summary>
     public static string SetAside(string path)
     {
-        var kept = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        var kept = Enumerable.Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => !Path.Exists(name));
         try
         {
             File.Move(path, kept);

@@ -13,7 +13,9 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
 {
     private string PreviousPath => path + ".previous";
 
-    /// <summary>The newest whole file. With none, whatever single values can be rescued from the damaged ones.</summary>
+    /// <summary>
+    /// The newest whole file. With none, whatever single values can be rescued from the damaged ones.
+    /// </summary>
     internal Dictionary<string, object> Load()
     {
         Dictionary<string, object> rescued = [];

@@ -20,7 +20,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     public void SetString(string key, string value) => Set(key, value);
 
-    /// <summary>Asks for a write at the end of the frame, so that coins and what they bought are saved together.</summary>
+    /// <summary>
+    /// Asks for a write at the end of the frame, so that coins and what they bought are saved together.
+    /// </summary>
     public void Flush() => flushWanted = true;
 
     internal void Commit()

@@ -39,7 +39,8 @@ public sealed class Fonts
         lock (standIns)
         {
             // Asking the system is slow, so the faces that it has already named are tried first.
-            if (standIns.Prepend(main.Value).Select(face => Measure(face, character)).FirstOrDefault(glyph => glyph is not null) is { } known)
+            var candidates = standIns.Prepend(main.Value).Select(face => Measure(face, character));
+            if (candidates.OfType<Glyph>().FirstOrDefault() is { } known)
             {
                 return known;
             }

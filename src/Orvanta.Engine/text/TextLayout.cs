@@ -54,7 +54,8 @@ public sealed class TextLayout
 
     public float Height => lines.Count * Size * LineSpacing;
 
-    public IEnumerable<string> Lines => lines.Select(line => string.Concat(line.Select(letter => letter.Character)).TrimEnd());
+    public IEnumerable<string> Lines =>
+        lines.Select(line => string.Concat(line.Select(letter => letter.Character)).TrimEnd());
 
     /// <summary>The glyphs around the origin: anchored as aligned, and centred vertically.</summary>
     internal SKTextBlob? Shape(TextAlign align)
@@ -111,7 +112,8 @@ public sealed class TextLayout
     private static bool IsIdeograph(Rune character) => character.Value is >= 0x2E80 and <= 0xFFEF;
 
     private float WidthOf(List<Letter> line) =>
-        line.Take(line.FindLastIndex(letter => !Rune.IsWhiteSpace(letter.Character)) + 1).Sum(letter => letter.Advance) * Size;
+        line.Take(line.FindLastIndex(letter => !Rune.IsWhiteSpace(letter.Character)) + 1)
+            .Sum(letter => letter.Advance) * Size;
 
     private readonly record struct Letter(Rune Character, Glyph Glyph, bool Bold)
     {

@@ -44,7 +44,9 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Plays a clip from its start, in place of the one playing. A stopped animator keeps it for later.</summary>
+    /// <summary>
+    /// Plays a clip from its start, in place of the one playing. A stopped animator keeps it for later.
+    /// </summary>
     public void Play(string state)
     {
         var clip = clips.GetValueOrDefault(state)

@@ -80,7 +80,8 @@ public static class NodeTweens
         public Tween FadeGroup(float opacity, float seconds) =>
             node.Animate(() => node.Opacity, value => node.Opacity = value, opacity, seconds);
 
-        private Tween Glide(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) => new(node, seconds, () =>
+        private Tween Glide(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
+            new(node, seconds, () =>
         {
             var from = get();
             return t => set(t == 1 ? to : Vector3.Lerp(from, to, t));

@@ -8,7 +8,11 @@ internal readonly record struct Wobble(Vector2 Position, Vector2 Scale, float Ro
         var count = Count + (other.Count * times);
         return count == 0
             ? default
-            : new(Position + (other.Position * times), Scale + (other.Scale * times), Rotation + (other.Rotation * times), count);
+            : new(
+                Position + (other.Position * times),
+                Scale + (other.Scale * times),
+                Rotation + (other.Rotation * times),
+                count);
     }
 }
 

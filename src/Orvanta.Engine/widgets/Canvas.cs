@@ -20,7 +20,8 @@ public sealed class Canvas : Component
     public Vector2 PixelSize => World.Screen.Size;
 
     /// <summary>The whole screen in canvas units: the reference resolution, widened to the screen's shape.</summary>
-    public Vector2 Size => PixelSize / MathF.Min(PixelSize.X / ReferenceResolution.X, PixelSize.Y / ReferenceResolution.Y);
+    public Vector2 Size =>
+        PixelSize / MathF.Min(PixelSize.X / ReferenceResolution.X, PixelSize.Y / ReferenceResolution.Y);
 }
 
 /// <summary>A rectangle that spans a share of its canvas, and centres its children in it.</summary>

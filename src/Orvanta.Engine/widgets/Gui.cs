@@ -52,7 +52,8 @@ public sealed class Gui
         if (used == slots.Count)
         {
             var node = new Node(world, "gui") { Layer = int.MaxValue };
-            slots.Add(node.Add(new Slot(node.Show(new Panel { Radius = 0.05f }), node.AddChild("text").Show(new Label()))));
+            slots.Add(
+                node.Add(new Slot(node.Show(new Panel { Radius = 0.05f }), node.AddChild("text").Show(new Label()))));
             world.Root.AddChild(node);
         }
 
@@ -75,7 +76,8 @@ public sealed class Gui
         var y = scroll is { } down
             ? pixels.Min.Y + (height / 2) - Math.Clamp(down, 0, MathF.Max(0, height - pixels.Size.Y))
             : pixels.Center.Y;
-        label.Node.LocalPoint = Space.ToWorld(new(align == TextAlign.Left ? pixels.Min.X + Padding : pixels.Center.X, y));
+        label.Node.LocalPoint = Space.ToWorld(
+            new(align == TextAlign.Left ? pixels.Min.X + Padding : pixels.Center.X, y));
         return slot;
     }
 

@@ -1,7 +1,8 @@
 namespace Orvanta.Engine;
 
 /// <summary>Scrolls its content up and down by drag and by wheel, and lets it glide on after a flick.</summary>
-public sealed class ScrollView : Component, IPressHandler, IDragBeginHandler, IDragHandler, IDragEndHandler, IWheelHandler
+public sealed class ScrollView
+    : Component, IPressHandler, IDragBeginHandler, IDragHandler, IDragEndHandler, IWheelHandler
 {
     /// <summary>The share of its speed that the glide keeps from one frame to the next.</summary>
     private const float Glide = 0.92f;

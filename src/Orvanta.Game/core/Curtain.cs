@@ -7,7 +7,11 @@ public sealed class Curtain : Component
     public static Curtain Create(Node parent, string name, int layer)
     {
         var node = parent.AddChild(name);
-        node.Show(new Panel { Area = Rect.Around(Vector2.Zero, Space.Width + 1, Space.Height + 1), Color = Color.Black });
+        node.Show(new Panel
+        {
+            Area = Rect.Around(Vector2.Zero, Space.Width + 1, Space.Height + 1),
+            Color = Color.Black,
+        });
         (node.Layer, node.Opacity, node.Active) = (layer, 0, false);
         node.Collider.Enabled = true;
         return node.Add(new Curtain());

@@ -98,7 +98,8 @@ public sealed class GameManager : Script
     public void Quit() => uiManager.ShowWindow(UIManager.WIDGET_QUIT_WINDOW);
 
     public void Rate() => Platform.Application.OpenUrl(
-        $"market://details?id={Uri.EscapeDataString(Platform.Settings.AppIdentifier)}&referrer=utm_source%3DRateButton");
+        $"market://details?id={Uri.EscapeDataString(Platform.Settings.AppIdentifier)}"
+        + "&referrer=utm_source%3DRateButton");
 
     public void OpenSocialPage() => Platform.Application.OpenUrl(Platform.Settings.SocialPage);
 
@@ -116,7 +117,9 @@ public sealed class GameManager : Script
         var doorsLeft = maxLevels - saved.GetLastOpenedLevelID();
         if (doorsLeft > 0)
         {
-            pushController.PostNotification(Reminders.Doors(doorsLeft.ToString(CultureInfo.InvariantCulture)), now.AddHours(24));
+            pushController.PostNotification(
+                Reminders.Doors(doorsLeft.ToString(CultureInfo.InvariantCulture)),
+                now.AddHours(24));
         }
 
         if (saved.GetLastOpenedPromoLevel() < LevelId.PromoCount && saved.GetPromoTimer() > now)

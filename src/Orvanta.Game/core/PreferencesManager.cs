@@ -168,7 +168,12 @@ public sealed class PreferencesManager : Script
     private DateTime GetDate(string key)
     {
         var text = Store.GetString(key);
-        return DateTime.TryParseExact(text, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        return DateTime.TryParseExact(
+            text,
+            DatePattern,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var time)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, out time)
             ? time
             : DateTime.MinValue;

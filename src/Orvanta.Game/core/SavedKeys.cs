@@ -31,7 +31,8 @@ public static class SavedKeys
         LastOpenedPromoLevel => value is >= 0 and <= LevelId.PromoCount,
         Language => value is string language && TextTables.Languages.Contains(language),
         PromoTimer or LastBonusTime => value is string,
-        _ when key.EndsWith(".State", StringComparison.Ordinal) => value is int state && Enum.IsDefined((GameManager.LevelState)state),
+        _ when key.EndsWith(".State", StringComparison.Ordinal) =>
+            value is int state && Enum.IsDefined((GameManager.LevelState)state),
         _ when key.StartsWith("UnlockWalkthrough", StringComparison.Ordinal) => value is 0 or 1,
         _ when key.StartsWith("Location", StringComparison.Ordinal) => value is 1,
         _ => true,

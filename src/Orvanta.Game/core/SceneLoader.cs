@@ -5,12 +5,15 @@ public sealed class SceneLoader : Component
 {
     public required Slider slider;
 
+    /// <summary>The slider with its frame, hidden until there is a load to show.</summary>
+    public required UIDialog progressBar;
+
     public void LoadScene(int sceneIndex) => Run(LoadAsynchronously(sceneIndex));
 
     private IEnumerable<Wait> LoadAsynchronously(int sceneIndex)
     {
         var load = World.Get<Scenes>().LoadInBackground(sceneIndex);
-        slider.Node.Parent!.Active = true;
+        progressBar.Show();
         while (!load.IsDone)
         {
             slider.Value = load.Progress / SceneLoad.Loaded;

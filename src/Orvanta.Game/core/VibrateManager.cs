@@ -5,11 +5,13 @@ public sealed class VibrateManager : Script
 {
     public static VibrateManager Instance => World.Current.Get<VibrateManager>();
 
-    public bool VibrateEnbled() => PreferencesManager.Instance.GetVibrateState() == PreferencesManager.VibrateState.NORMAL;
+    public bool VibrateEnbled() =>
+        PreferencesManager.Instance.GetVibrateState() == PreferencesManager.VibrateState.NORMAL;
 
     public void Vibrate(float waitTime) => Later(waitTime, Platform.Vibrator.Vibrate);
 
-    public void Vibrate(float waitTime, long milliseconds) => Later(waitTime, () => Platform.Vibrator.Vibrate(milliseconds));
+    public void Vibrate(float waitTime, long milliseconds) =>
+        Later(waitTime, () => Platform.Vibrator.Vibrate(milliseconds));
 
     public void Vibrate(float waitTime, long[] pattern, int repeat) =>
         Later(waitTime, () => Platform.Vibrator.Vibrate(pattern, repeat));

@@ -39,7 +39,8 @@ public sealed class PromoLoader : Script
 
     public void PlaySoundOnClick() => Play(Sound.MenuClick);
 
-    public void PreloadLevel(int id) => request = (id, Templates.LoadInBackground(World, LevelId.Promo(id).TemplatePath));
+    public void PreloadLevel(int id) =>
+        request = (id, Templates.LoadInBackground(World, LevelId.Promo(id).TemplatePath));
 
     /// <summary>Opens a promo level; if another is already on its way, that one opens.</summary>
     public void LoadLevel(int id)

@@ -10,7 +10,12 @@ public sealed class Hud : Template
         Button("pause", () => UIManager.Instance.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW));
         Add("nextLevel", new ButtonNextLevel { effect = Find("effect") }, touchable: false);
         Add("alert", new AlertPanel { alertBg = Find("alertBg"), label = Add("alertText", new UILabel()) });
-        Node.Add(new TutorialController { cursorHand = Find("hand"), cursorPhone = Find("phone"), arrow = Find("arrow") });
+        Node.Add(new TutorialController
+        {
+            cursorHand = Find("hand"),
+            cursorPhone = Find("phone"),
+            arrow = Find("arrow"),
+        });
         WireKeypad();
 
         Find("nextLevel").Layer = Layers.NextButton;
@@ -31,7 +36,12 @@ public sealed class Hud : Template
             wrapper = wrapper,
             screenText = LabelOf("screen"),
             buttons = [.. "0123456789X".Select(key => Add($"key{key}", new UIKeyboardButton { value = $"{key}" }))],
-            dustParticles = dust.Add(new Particles { Picture = Picture("dust"), Area = Rect.Around(Vector2.Zero, 4.2f, 5.6f), PerSecond = 14 }),
+            dustParticles = dust.Add(new Particles
+            {
+                Picture = Picture("dust"),
+                Area = Rect.Around(Vector2.Zero, 4.2f, 5.6f),
+                PerSecond = 14,
+            }),
         };
         Add("keypad", keypad, touchable: false);
     }

@@ -8,7 +8,9 @@ public sealed class MainPage : Template
 
     public UIMuteButton MuteButton { get; private set; } = null!;
 
-    /// <summary>The open fan puts a button where the play button stands, so that one fades as the shade deepens.</summary>
+    /// <summary>
+    /// The open fan puts a button where the play button stands, so that one fades as the shade deepens.
+    /// </summary>
     protected override void Update() => play.Opacity = 1 - (2 * shade.Alpha);
 
     protected override void Wire()

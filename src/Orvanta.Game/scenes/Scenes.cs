@@ -38,7 +38,8 @@ public sealed class Scenes
     {
         current?.Active = false;
         current?.Destroy();
-        current = world.Root.AddChild(scene == Game ? GameScene.Build(world) : Templates.Instantiate(world, nameof(StartScene)));
+        current = world.Root.AddChild(
+            scene == Game ? GameScene.Build(world) : Templates.Instantiate(world, nameof(StartScene)));
     }
 }
 

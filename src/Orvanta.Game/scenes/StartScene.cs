@@ -5,11 +5,12 @@ public sealed class StartScene : Template
 {
     protected override void Wire()
     {
-        Find("progress").Active = false;
+        var progress = Add("progress", new UIDialog());
+        (progress.Node.Active, progress.Node.Opacity) = (false, 0);
         Find("consent").Opacity = 0;
         var panel = Add("consent", new TarvelGDPR
         {
-            sceneLoader = Node.Add(new SceneLoader { slider = Add("fill", new Slider()) }),
+            sceneLoader = Node.Add(new SceneLoader { slider = Add("fill", new Slider()), progressBar = progress }),
             message = LabelOf("message"),
             btnAccept = LabelOf("acceptLabel"),
             btnPolicy = LabelOf("policyLabel"),

@@ -50,7 +50,10 @@ public sealed class AdsManager : Script, IRewardedVideoListener
         Ads.DisableNetwork(Platform.Settings.DisabledAdNetwork);
         Ads.MuteVideosWhenCallsAreMuted();
         Ads.SkipLocationPermissionCheck();
-        Ads.Initialize(Platform.Settings.AdsApplicationKey, AdTypes.Interstitial | AdTypes.Banner | AdTypes.RewardedVideo, consent: true);
+        Ads.Initialize(
+            Platform.Settings.AdsApplicationKey,
+            AdTypes.Interstitial | AdTypes.Banner | AdTypes.RewardedVideo,
+            consent: true);
         Ads.SetRewardedVideoListener(this);
         ShowBANNER();
         onClosed_VIDEO = Reward;

@@ -6,13 +6,17 @@ public class GDPR : Script
     /// <summary>The notice, the accept button and the terms button, in each language.</summary>
     private static readonly string[] languages =
     [
-        "<b>Important information!</b>\n\nBy clicking the \"Accept\" button, I agree to the Privacy Policy and the Terms of Use.",
+        "<b>Important information!</b>\n\n"
+            + "By clicking the \"Accept\" button, I agree to the Privacy Policy and the Terms of Use.",
         "ACCEPT",
         "TERMS OF USE",
-        "<b>Важная информация!</b>\n\nНажимая кнопку \"Принять\", я соглашаюсь с Политикой конфиденциальности и Условиями пользования.",
+        "<b>Важная информация!</b>\n\n"
+            + "Нажимая кнопку \"Принять\", я соглашаюсь с Политикой конфиденциальности и Условиями пользования.",
         "<b>ПРИНЯТЬ</b>",
         "УСЛОВИЯ ПОЛЬЗОВАНИЯ",
-        "<b>Wichtige Information!</b>\n\nDurch Klicken auf die Schaltfläche \"Akzeptieren\" stimme ich der Datenschutzrichtlinie und den Nutzungsbedingungen zu.",
+        "<b>Wichtige Information!</b>\n\n"
+            + "Durch Klicken auf die Schaltfläche \"Akzeptieren\" stimme ich "
+            + "der Datenschutzrichtlinie und den Nutzungsbedingungen zu.",
         "Akzeptieren",
         "Nutzungsbedingungen",
         "<b>重要信息！</b>\n\n通过点击“接受”按钮，我将同意隐私政策和使用条款。",

@@ -28,5 +28,7 @@ public interface IPushService
 
     /// <param name="notification">What to send, to whom and when.</param>
     /// <param name="onAnswer">Told whether it was accepted, with the service's answer.</param>
-    void Post(IReadOnlyDictionary<string, object> notification, Action<bool, IReadOnlyDictionary<string, string>> onAnswer);
+    void Post(
+        IReadOnlyDictionary<string, object> notification,
+        Action<bool, IReadOnlyDictionary<string, string>> onAnswer);
 }

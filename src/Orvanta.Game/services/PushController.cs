@@ -49,7 +49,8 @@ public sealed class PushController : Script
 
     /// <param name="contents">The text by language code.</param>
     /// <param name="notificationTime">Local time.</param>
-    public void PostNotification(IReadOnlyDictionary<string, string> contents, DateTime notificationTime) => Service.Post(
+    public void PostNotification(IReadOnlyDictionary<string, string> contents, DateTime notificationTime) =>
+        Service.Post(
         new Dictionary<string, object>
         {
             ["contents"] = contents,

@@ -49,7 +49,10 @@ internal sealed class Unplugged : IApplication, IAdNetwork, IAnalytics, IPushSer
 
     public void DeleteTag(string name) { }
 
-    public void Post(IReadOnlyDictionary<string, object> notification, Action<bool, IReadOnlyDictionary<string, string>> onAnswer) { }
+    public void Post(
+        IReadOnlyDictionary<string, object> notification,
+        Action<bool, IReadOnlyDictionary<string, string>> onAnswer)
+    { }
 
     public void Vibrate() { }
 

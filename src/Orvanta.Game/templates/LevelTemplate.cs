@@ -19,13 +19,14 @@ public abstract class LevelTemplate : Moves
 
     protected TutorialStar Star(Node node, Vector2? at = null)
     {
-        if (node.Children.Select(child => child.Find<TutorialStar>()).FirstOrDefault(star => star is not null) is { } known)
+        if (node.Children.SelectMany(child => child.Components).OfType<TutorialStar>().FirstOrDefault() is { } known)
         {
             return known;
         }
 
         var star = node.AddChild($"{node.Name} star");
-        star.LocalPosition = (at ?? (node.Collider.IsDrawn ? node.Collider.LocalBounds.Center : Vector2.Zero)).WithZ(StarDepth);
+        star.LocalPosition = (at ?? (node.Collider.IsDrawn ? node.Collider.LocalBounds.Center : Vector2.Zero))
+            .WithZ(StarDepth);
         star.Scale = Vector2.Zero;
         star.Sprite.Picture = World.Art.Load(Templates.SharedKit).Picture("star");
         return star.Add(new TutorialStar());

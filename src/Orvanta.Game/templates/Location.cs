@@ -59,7 +59,8 @@ public abstract class Location : LevelTemplate
     /// <summary>The six places come round twice, and then comes the circus.</summary>
     private static SoundClip AmbienceOf(int stage)
     {
-        SoundClip[] places = [Ambience.Forest, Ambience.Mine, Ambience.Garden, Ambience.Cove, Ambience.Temple, Ambience.Night];
+        SoundClip[] places =
+            [Ambience.Forest, Ambience.Mine, Ambience.Garden, Ambience.Cove, Ambience.Temple, Ambience.Night];
         return stage < 2 * places.Length ? places[stage % places.Length] : Ambience.Circus;
     }
 }

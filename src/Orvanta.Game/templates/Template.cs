@@ -28,7 +28,8 @@ public abstract class Template : Component
     }
 
     /// <summary>Names like "gem1" to "gem4".</summary>
-    protected static string[] Numbered(string prefix, int count) => [.. Enumerable.Range(1, count).Select(n => $"{prefix}{n}")];
+    protected static string[] Numbered(string prefix, int count) =>
+        [.. Enumerable.Range(1, count).Select(n => $"{prefix}{n}")];
 
     protected abstract void Wire();
 

@@ -1,7 +1,8 @@
 namespace Orvanta.Game;
 
 /// <summary>Follows the finger in the plane, with optional locks, and tells a tap from a drag.</summary>
-public class FreeDragBehaviours : Script, IDragHandler, IDragBeginHandler, IDragEndHandler, IPressHandler, IReleaseHandler
+public class FreeDragBehaviours
+    : Script, IDragHandler, IDragBeginHandler, IDragEndHandler, IPressHandler, IReleaseHandler
 {
     private const float TapRadius = 0.05f;
 

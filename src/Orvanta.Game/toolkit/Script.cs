@@ -15,7 +15,9 @@ public abstract class Script : Component
 
     protected static void Play(string sound) => AudioManager.Instance.PlaySound(sound);
 
-    /// <summary>The object becomes usable: its star blinks, it answers the pointer and, if asked, it fades in.</summary>
+    /// <summary>
+    /// The object becomes usable: its star blinks, it answers the pointer and, if asked, it fades in.
+    /// </summary>
     protected void Offer(TutorialStar? star, bool fadeIn = false)
     {
         star?.Show();

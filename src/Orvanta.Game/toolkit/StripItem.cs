@@ -5,7 +5,9 @@ public abstract class StripItem : TapBehaviour
 {
     public Entity entity => Node.Get<Entity>();
 
-    /// <summary>Holds the item still until it is collected; it then grows in the hand, and shrinks back in its cell.</summary>
+    /// <summary>
+    /// Holds the item still until it is collected; it then grows in the hand, and shrinks back in its cell.
+    /// </summary>
     protected void PrepareForStrip(float scaleInStrip)
     {
         entity.IsFreeze = true;

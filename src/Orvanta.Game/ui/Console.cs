@@ -24,5 +24,6 @@ public sealed class Console : Component
 
     protected override void OnDisabled() => World.Log.Written -= HandleLog;
 
-    protected override void OnGui(Gui gui) => gui.ScrollBox(Rect.At(5, 5, Gui.Width - 5, Height), text, text.Length * Height);
+    protected override void OnGui(Gui gui) =>
+        gui.ScrollBox(Rect.At(5, 5, Gui.Width - 5, Height), text, text.Length * Height);
 }

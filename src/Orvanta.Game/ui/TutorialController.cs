@@ -22,7 +22,8 @@ public sealed class TutorialController : Component
 
     public void Tap(Vector2 position) => ShowHand(position, Tapping);
 
-    public void Drag(Vector2 startPosition, Vector2 endPosition) => ShowHand(startPosition, () => Dragging(startPosition, endPosition));
+    public void Drag(Vector2 startPosition, Vector2 endPosition) =>
+        ShowHand(startPosition, () => Dragging(startPosition, endPosition));
 
     public void Rotate(Vector2 position, float radius, float time, float delay)
     {

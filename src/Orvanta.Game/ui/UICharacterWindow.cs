@@ -26,7 +26,11 @@ public sealed class UICharacterWindow : UIWindow
 
     public static UICharacterWindow Instance => World.Current.Get<UICharacterWindow>();
 
-    public void ShowCharacter(Vector2 characterPosition, Vector2 messageWrapperPosition, string? label, UICharacterPages page)
+    public void ShowCharacter(
+        Vector2 characterPosition,
+        Vector2 messageWrapperPosition,
+        string? label,
+        UICharacterPages page)
     {
         for (var i = 0; i < pages.Length; i++)
         {

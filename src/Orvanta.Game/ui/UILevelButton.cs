@@ -38,7 +38,11 @@ public sealed class UILevelButton : Script, IClickHandler
     {
         if (preferencesManager.GetLevelState(levelID) == LevelState.CLOSED)
         {
-            UIManager.Instance.ShowCharacterWindow(new(-0.6f, -1), new(1.15f, 1.7f), "LabelLockedDoor", UICharacterPages.messagePage);
+            UIManager.Instance.ShowCharacterWindow(
+                new(-0.6f, -1),
+                new(1.15f, 1.7f),
+                "LabelLockedDoor",
+                UICharacterPages.messagePage);
         }
         else
         {

@@ -1,6 +1,8 @@
 namespace Orvanta.Game;
 
-/// <summary>All that is shown over the levels: the stack of windows, the menu's pages, the top menu, the language.</summary>
+/// <summary>
+/// All that is shown over the levels: the stack of windows, the menu's pages, the top menu, the language.
+/// </summary>
 public sealed class UIManager : Script
 {
     public const string WIDGET_PAUSE_WINDOW = "PauseWindow";
@@ -90,7 +92,11 @@ public sealed class UIManager : Script
         }
     }
 
-    public void ShowCharacterWindow(Vector2 characterPosition, Vector2 messageWrapperPosition, string? label, UICharacterPages page)
+    public void ShowCharacterWindow(
+        Vector2 characterPosition,
+        Vector2 messageWrapperPosition,
+        string? label,
+        UICharacterPages page)
     {
         if (CharacterIsBusy)
         {

@@ -16,7 +16,8 @@ public sealed class UIMuteButton : Script
 
     public void ToggleState() => AudioManager.Instance.ToggleMute();
 
-    public void UpdateMuteIconState() => muteIcon.Picture = AudioManager.Instance.SoundsEnbled() ? onBtnSprite : offBtnSprite;
+    public void UpdateMuteIconState() =>
+        muteIcon.Picture = AudioManager.Instance.SoundsEnbled() ? onBtnSprite : offBtnSprite;
 
     protected override void Start() => UpdateMuteIconState();
 }

@@ -51,7 +51,9 @@ public sealed class Hand(Input input, Node scope)
         }
     }
 
-    /// <summary>Comes to rest where a press would land on the target, waiting for as long as there is no such place.</summary>
+    /// <summary>
+    /// Comes to rest where a press would land on the target, waiting for as long as there is no such place.
+    /// </summary>
     public IEnumerable<Wait> Reach(Target target)
     {
         var node = NodeOf(target);
@@ -95,7 +97,8 @@ public sealed class Hand(Input input, Node scope)
 
     /// <summary>The object itself, or the child that takes its presses for it.</summary>
     private static Node Surface(Node node) =>
-        node.Descendants().Prepend(node).FirstOrDefault(part => part.Collider.Enabled && part.Find<Coin>() is null) ?? node;
+        node.Descendants().Prepend(node).FirstOrDefault(part => part.Collider.Enabled && part.Find<Coin>() is null)
+            ?? node;
 
     /// <summary>The local point nearest the middle of the object at which a press would land on it.</summary>
     private Vector2? OpenSpot(Node node)
@@ -109,7 +112,8 @@ public sealed class Hand(Input input, Node scope)
 
         var area = surface.Collider.Bounds.Intersect(Space.Picture);
         var spots = Enumerable.Range(0, SearchGrid * SearchGrid)
-            .Select(i => area.Min + (area.Size * new Vector2((i % SearchGrid) + 0.5f, (i / SearchGrid) + 0.5f) / SearchGrid))
+            .Select(i => new Vector2((i % SearchGrid) + 0.5f, (i / SearchGrid) + 0.5f) / SearchGrid)
+            .Select(share => area.Min + (area.Size * share))
             .OrderBy(spot => Vector2.DistanceSquared(spot, area.Center));
         foreach (var spot in spots)
         {

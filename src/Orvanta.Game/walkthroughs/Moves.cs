@@ -1,6 +1,8 @@
 namespace Orvanta.Game;
 
-/// <summary>The moves that a level writes its walkthrough in. A move on an object waits until that object can be touched.</summary>
+/// <summary>
+/// The moves that a level writes its walkthrough in. A move on an object waits until that object can be touched.
+/// </summary>
 public abstract class Moves : Template
 {
     public static Step Tap(Target target) => new($"tap {target}", hand => hand.Reach(target).Concat(hand.Click()));
@@ -17,12 +19,17 @@ public abstract class Moves : Template
         new($"drag {target}", hand => hand.Grab(target).Concat(Shift(hand, offset, seconds)).Concat(hand.LetGo()));
 
     public static Step Swipe(Target target, Direction direction, float length = 1) =>
-        DragBy(target, Geometry.Heading(90 * (int)direction) * length, 0.3f) with { Name = $"swipe {target} {direction}" };
+        DragBy(target, Geometry.Heading(90 * (int)direction) * length, 0.3f) with
+        {
+            Name = $"swipe {target} {direction}",
+        };
 
     /// <summary>Presses on the first, takes the finger through the origins of the others, and lets go.</summary>
     public static Step Trace(Target first, params Target[] through) => new(
         $"trace from {first}",
-        hand => hand.Grab(first).Concat(through.SelectMany(next => hand.MoveTo(() => hand.Locate(next)))).Concat(hand.LetGo()));
+        hand => hand.Grab(first)
+            .Concat(through.SelectMany(next => hand.MoveTo(() => hand.Locate(next))))
+            .Concat(hand.LetGo()));
 
     public static Step Hold(Target target, Func<bool> until) =>
         new($"hold {target}", hand => hand.Grab(target).Append(Wait.Until(until)).Concat(hand.LetGo()));
@@ -49,7 +56,10 @@ public abstract class Moves : Template
 
     /// <summary>Points at a clue for a moment, so that whoever watches sees where the answer comes from.</summary>
     public static Step Look(Target target, float seconds = 0.8f) =>
-        new($"look at {target}", hand => hand.MoveTo(() => hand.Locate(target) + new Vector2(0.15f, -0.3f))) { Beat = seconds };
+        new($"look at {target}", hand => hand.MoveTo(() => hand.Locate(target) + new Vector2(0.15f, -0.3f)))
+        {
+            Beat = seconds,
+        };
 
     public static Step Pause(float seconds) => new("pause", _ => []) { Beat = seconds };
 
@@ -58,7 +68,9 @@ public abstract class Moves : Template
 
     /// <summary>Opens the keypad of a lock and types its code.</summary>
     public static Step EnterCode(Keyboard codeLock) =>
-        new($"enter the code of {codeLock.Node.Name}", hand => Tap(codeLock).Act(hand).Concat(Type(hand, codeLock.validValue)));
+        new(
+            $"enter the code of {codeLock.Node.Name}",
+            hand => Tap(codeLock).Act(hand).Concat(Type(hand, codeLock.validValue)));
 
     /// <summary>Takes the hidden coin, unless it was taken on an earlier visit.</summary>
     public static Step TakeCoin(string name = "coin") =>

@@ -1,10 +1,17 @@
 namespace Orvanta.Game;
 
-/// <summary>One level in a world of its own, with an empty save and no services: nothing in it touches a player's.</summary>
+/// <summary>
+/// One level in a world of its own, with an empty save and no services: nothing in it touches a player's.
+/// </summary>
 public sealed class Rehearsal
 {
     /// <summary>Sets the level up, still behind its fade.</summary>
-    public Rehearsal(LevelId level, int seed, ArtLibrary? art = null, Audio? audio = null, string language = PreferencesManager.LANGUAGE_EN)
+    public Rehearsal(
+        LevelId level,
+        int seed,
+        ArtLibrary? art = null,
+        Audio? audio = null,
+        string language = PreferencesManager.LANGUAGE_EN)
     {
         if (!Templates.Exists(level.TemplatePath))
         {
@@ -41,7 +48,9 @@ public sealed class Rehearsal
     /// <summary>The root of the level.</summary>
     public Node Level => World.Get<GameManager>().currentLocation ?? World.Get<PromoLoader>().currentLocation!;
 
-    /// <summary>Begins the walkthrough. What follows the fanfare, such as the request for a rating, is kept out of sight.</summary>
+    /// <summary>
+    /// Begins the walkthrough. What follows the fanfare, such as the request for a rating, is kept out of sight.
+    /// </summary>
     public Walker BeginWalkthrough()
     {
         using var scope = World.Enter();

@@ -54,7 +54,8 @@ public sealed class Walker(LevelTemplate level) : Component
 
     private IEnumerable<Step> Steps()
     {
-        yield return Moves.WaitUntil(() => !GameManager.Instance.blackHover.Node.Active, "the level shows") with { Beat = 0.5f };
+        var fade = GameManager.Instance.blackHover.Node;
+        yield return Moves.WaitUntil(() => !fade.Active, "the level shows") with { Beat = 0.5f };
         foreach (var step in level.Walkthrough())
         {
             if (UIManager.Instance.GetCurrentWindow() is UICharacterWindow window)

@@ -16,7 +16,9 @@ public class NewPlayerTests
         Assert.Equal("DE", player.Visible("langText")!.Label.Text);
         player.Click("language");
         player.Click("language");
-        Assert.Equal(("Play", "en-US"), (player.Visible("playLabel")!.Label.Text, player.Saved(SavedKeys.Language).GetString()));
+        Assert.Equal(
+            ("Play", "en-US"),
+            (player.Visible("playLabel")!.Label.Text, player.Saved(SavedKeys.Language).GetString()));
 
         player.Click("ringPlay");
         player.Click("door 2");
@@ -37,11 +39,18 @@ public class NewPlayerTests
         Assert.True(player.HasQuit);
 
         player.Relaunch();
-        var posts = Directory.GetFiles(player.Data["posts"]).Select(NotificationFile.Read).OrderBy(post => post.SendAfterUtc).ToList();
-        Assert.Equal([player.Now.AddHours(24), player.Now.AddHours(48)], posts.Select(post => post.SendAfterUtc.ToLocalTime()));
+        var posts = Directory.GetFiles(player.Data["posts"])
+            .Select(NotificationFile.Read)
+            .OrderBy(post => post.SendAfterUtc)
+            .ToList();
+        Assert.Equal(
+            [player.Now.AddHours(24), player.Now.AddHours(48)],
+            posts.Select(post => post.SendAfterUtc.ToLocalTime()));
         Assert.Equal("You are waited by 112 more not open door, come and try your luck!", posts[0].Contents["en"]);
         Assert.NotNull(player.Visible("play"));
-        Assert.Equal(["Level_Hint 001", .. Enumerable.Repeat("RewardedVideo 20", 6), "Level_Skip 001"], player.Events("metrics.jsonl"));
+        Assert.Equal(
+            ["Level_Hint 001", .. Enumerable.Repeat("RewardedVideo 20", 6), "Level_Skip 001"],
+            player.Events("metrics.jsonl"));
     }
 
     private static void BuyTheWalkthroughAndWatchItTwice(Player player)
@@ -49,7 +58,9 @@ public class NewPlayerTests
         player.Click("help");
         player.Click("purchase");
         var save = File.ReadAllText(player.Data["preferences.json"]);
-        Assert.Equal((0, 1), (player.Saved(SavedKeys.Balance).GetInt32(), player.Saved("UnlockWalkthrough1").GetInt32()));
+        Assert.Equal(
+            (0, 1),
+            (player.Saved(SavedKeys.Balance).GetInt32(), player.Saved("UnlockWalkthrough1").GetInt32()));
 
         var film = player.Phone.Shown!;
         player.Click("playerPause");
@@ -84,6 +95,8 @@ public class NewPlayerTests
         Assert.Equal("120", player.Visible("coins")!.Label.Text);
         player.Click("close");
         player.Click("skip", rest: 0.1f);
-        Assert.Equal((0, 2), (player.Saved(SavedKeys.Balance).GetInt32(), player.Saved(SavedKeys.LastOpenedLevel).GetInt32()));
+        Assert.Equal(
+            (0, 2),
+            (player.Saved(SavedKeys.Balance).GetInt32(), player.Saved(SavedKeys.LastOpenedLevel).GetInt32()));
     }
 }

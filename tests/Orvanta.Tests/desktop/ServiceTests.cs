@@ -12,7 +12,9 @@ public class ServiceTests
     public void A_gift_in_the_inbox_pays_when_its_toast_is_clicked(string gift, int expected)
     {
         using var player = new Player([]);
-        File.WriteAllText(player.Data["inbox/gift.json"], $$"""{ "contents": { "en": "A gift" }, "data": { "AddCoins": {{gift}}, "AddTag": "lucky" } }""");
+        File.WriteAllText(
+            player.Data["inbox/gift.json"],
+            $$"""{ "contents": { "en": "A gift" }, "data": { "AddCoins": {{gift}}, "AddTag": "lucky" } }""");
         player.Click("toast");
 
         Assert.Equal(expected, player.Coins);

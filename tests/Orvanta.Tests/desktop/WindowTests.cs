@@ -16,7 +16,11 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void With_no_display_it_says_so_in_one_line()
     {
-        using var game = new RunningGame(home, ("DISPLAY", ""), ("WAYLAND_DISPLAY", "none"), ("XDG_RUNTIME_DIR", home.Root));
+        using var game = new RunningGame(
+            home,
+            ("DISPLAY", ""),
+            ("WAYLAND_DISPLAY", "none"),
+            ("XDG_RUNTIME_DIR", home.Root));
         Assert.Equal((1, "Orvanta needs a display, and found none.\n"), game.Outcome());
     }
 
@@ -35,13 +39,18 @@ public sealed class WindowTests : IDisposable
     public void Killed_while_it_saves_it_starts_again_with_its_progress()
     {
         Directory.CreateDirectory(home["Orvanta"]);
-        File.WriteAllText(home["Orvanta/preferences.json"], """{ "GDPR_info": 1, "LastOpenedLevelID": 77, "PlayerCoinsBalance": 123 }""");
+        File.WriteAllText(
+            home["Orvanta/preferences.json"],
+            """{ "GDPR_info": 1, "LastOpenedLevelID": 77, "PlayerCoinsBalance": 123 }""");
         var rounds = int.Parse(Environment.GetEnvironmentVariable("ORVANTA_KILLS") ?? "3");
         for (var round = 0; round < rounds; round++)
         {
             using var game = new RunningGame(home);
             var before = game.Saved(SavedKeys.SoundState);
-            Repeat(() => OpenFanAndToggleSound(game), () => game.Saved(SavedKeys.SoundState) is { } now && now != before, "it saves");
+            Repeat(
+                () => OpenFanAndToggleSound(game),
+                () => game.Saved(SavedKeys.SoundState) is { } now && now != before,
+                "it saves");
             Assert.Equal((77, 123), (game.Saved(SavedKeys.LastOpenedLevel), game.Saved(SavedKeys.Balance)));
 
             // Every click saves; the kill comes the moment a new file is begun.
@@ -71,9 +80,17 @@ public sealed class WindowTests : IDisposable
         // The play button, door 1 and the knocker in turn; each click is harmless on the other screens.
         (int X, int Y)[] road = [(240, 635), (265, 720), (240, 440)];
         var clicks = 0;
-        Repeat(() => game.Click(road[clicks % 3].X, road[clicks++ % 3].Y), () => game.Saved("Level002.State") == 1, "level 1 is solved");
-        Repeat(() => { }, () => game.Pixel(200, 420) is { Red: > 230, Green: > 200 }, "the red door has made way for daylight");
+        Repeat(
+            () => game.Click(road[clicks % 3].X, road[clicks++ % 3].Y),
+            () => game.Saved("Level002.State") == 1,
+            "level 1 is solved");
+        Repeat(
+            () => { },
+            () => game.Pixel(200, 420) is { Red: > 230, Green: > 200 },
+            "the red door has made way for daylight");
 
-        Assert.DoesNotContain("Error", File.Exists(home["Orvanta/log.txt"]) ? File.ReadAllText(home["Orvanta/log.txt"]) : "");
+        Assert.DoesNotContain(
+            "Error",
+            File.Exists(home["Orvanta/log.txt"]) ? File.ReadAllText(home["Orvanta/log.txt"]) : "");
     }
 }

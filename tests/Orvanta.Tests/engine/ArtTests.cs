@@ -11,7 +11,9 @@ public class ArtTests
             <svg>
               <g id="box" transform="translate(100 120)rotate(90)" fill="#ff0000">
                 <use href="../kit.svg#tile"/>
-                <g transform="translate(100 0)"><use id="lid" href="../kit.svg#tile" opacity=".5" transform="scale(-1 1)"/></g>
+                <g transform="translate(100 0)">
+                  <use id="lid" href="../kit.svg#tile" opacity=".5" transform="scale(-1 1)"/>
+                </g>
               </g>
             </svg>
             """,
@@ -38,12 +40,17 @@ public class ArtTests
     public void A_missing_name_says_which_file_and_which_name()
     {
         var room = world.Art.Load("art/room/room.svg").Instantiate(world);
-        Assert.Equal("art/room/room.svg has no object named 'key'.", Assert.Throws<KeyNotFoundException>(() => room.Child("key")).Message);
+        Assert.Equal(
+            "art/room/room.svg has no object named 'key'.",
+            Assert.Throws<KeyNotFoundException>(() => room.Child("key")).Message);
     }
 
     [Theory]
     [InlineData("one <b>two</b> three\nfour", 100, "one two", "three", "four")]
     [InlineData("一二三四，五六", 85, "一二三", "四，五六")]
-    public void Text_wraps_at_spaces_and_between_Chinese_characters_but_not_before_their_commas(string text, float width, params string[] lines) =>
+    public void Text_wraps_at_spaces_and_between_Chinese_characters_but_not_before_their_commas(
+        string text,
+        float width,
+        params string[] lines) =>
         Assert.Equal(lines, new TextLayout(world.Art.Fonts, text, 20, width).Lines);
 }

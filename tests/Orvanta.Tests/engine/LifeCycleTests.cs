@@ -74,7 +74,9 @@ public class LifeCycleTests : Stage
         var child = Square("child", new(1, 3));
         child.SetParent(parent);
 
-        Assert.Equal((new Vector3(1, 0, 1), 270f, new Vector2(0.5f)), (child.LocalPosition, child.LocalRotation, child.Scale));
+        Assert.Equal(
+            (new Vector3(1, 0, 1), 270f, new Vector2(0.5f)),
+            (child.LocalPosition, child.LocalRotation, child.Scale));
         parent.Scale = Vector2.Zero;
         child.Point = new Vector2(5, 5);
         Assert.Equal(new Vector2(1, 0), child.LocalPoint);

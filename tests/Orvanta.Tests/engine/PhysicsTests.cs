@@ -25,7 +25,13 @@ public class PhysicsTests : Stage
         var wall = Square("wall", new(1, 0));
         wall.Collider.Shapes = [new WallShape([new(0, -1), new(0, 1)])];
         wall.Add(new Body());
-        var ball = Ball(Vector2.Zero, new Body { Kind = BodyKind.Dynamic, GravityScale = 0, Bounce = 1, Velocity = new(speed, 0) });
+        var ball = Ball(Vector2.Zero, new Body
+        {
+            Kind = BodyKind.Dynamic,
+            GravityScale = 0,
+            Bounce = 1,
+            Velocity = new(speed, 0),
+        });
         World.StepFor(3);
 
         Expect("begin wall", "end wall");

@@ -91,7 +91,8 @@ public class PointerTests : Stage
 
         public void OnRelease(PointerEvent pointer) => journal.Add("release");
 
-        public void OnDragBegin(PointerEvent pointer) => journal.Add(FormattableString.Invariant($"begin {pointer.Point.X}"));
+        public void OnDragBegin(PointerEvent pointer) =>
+            journal.Add(FormattableString.Invariant($"begin {pointer.Point.X}"));
 
         public void OnDrag(PointerEvent pointer) => journal.Add(FormattableString.Invariant($"drag {pointer.Point.X}"));
 

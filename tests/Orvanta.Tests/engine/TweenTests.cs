@@ -99,7 +99,9 @@ public class TweenTests : Stage
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
-            Assert.All(Enumerable.Range(0, 1000), i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.05f));
+            Assert.All(
+                Enumerable.Range(0, 1000),
+                i => Assert.Equal(ease.At(i / 1000f), ease.At((i + 1) / 1000f), 0.05f));
         }
     }
 

@@ -69,7 +69,8 @@ public class FlowTests
     {
         using var player = Player.InLevel(4);
         var keypad = UIKeyboardController.Instance;
-        void Type(string code) => code.ToList().ForEach(key => player.Game.Stroke([keypad.Node.Child($"key{key}").Point]));
+        void Type(string code) =>
+            code.ToList().ForEach(key => player.Game.Stroke([keypad.Node.Child($"key{key}").Point]));
         player.Click("lock");
         Type("00001");
         Assert.Equal(("0000", Sound.Error), (keypad.currentText, player.Heard[^1]));

@@ -20,7 +20,9 @@ public class InterfaceTests
         Assert.All(labels, label =>
         {
             label!.Node.Label.Text = table[label.labelKey];
-            Assert.True(label.Node.Label.Layout.Size >= 16, $"{label.labelKey} shrinks to {label.Node.Label.Layout.Size}.");
+            Assert.True(
+                label.Node.Label.Layout.Size >= 16,
+                $"{label.labelKey} shrinks to {label.Node.Label.Layout.Size}.");
         });
     }
 
@@ -83,7 +85,9 @@ public class InterfaceTests
         map.UpdateLevelButtons();
         player.Wait(2.5f);
 
-        Assert.Equal([114], map.buttons.Skip(1).Where(door => door.arrowAnimator.Sprite.Visible).Select(door => door.levelID));
+        Assert.Equal(
+            [114],
+            map.buttons.Skip(1).Where(door => door.arrowAnimator.Sprite.Visible).Select(door => door.levelID));
         Assert.All(map.clouds, cover => Assert.False(cover.Node.Active));
         Assert.True(Space.Picture.Contains(map.buttons[114].Node.Point));
 
@@ -154,7 +158,8 @@ public class InterfaceTests
         player.Wait(0.1f);
         Assert.Equal((true, new Vector2(1600, 800)), (CanvasHelper.isLandscape, CanvasHelper.CanvasSize()));
 
-        (screen.IsMobile, screen.Orientation, screen.SafeArea) = (true, ScreenOrientation.LandscapeLeft, Rect.At(100, 0, 1500, 800));
+        (screen.IsMobile, screen.Orientation, screen.SafeArea) =
+            (true, ScreenOrientation.LandscapeLeft, Rect.At(100, 0, 1500, 800));
         player.Wait(0.1f);
         Assert.Equal(new Vector2(1500, 800), CanvasHelper.SafeAreaSize());
         Assert.Equal(["resolution", "orientation"], changes);

@@ -100,6 +100,9 @@ public sealed class SaveTests : IDisposable
     {
         var log = new Log();
         log.Written += (message, _, _) => logged.Add(message);
-        return new World(new ArtLibrary(_ => ""), 1) { Preferences = new(new PreferenceFile(path, SavedKeys.IsValid, log)) };
+        return new World(new ArtLibrary(_ => ""), 1)
+        {
+            Preferences = new(new PreferenceFile(path, SavedKeys.IsValid, log)),
+        };
     }
 }

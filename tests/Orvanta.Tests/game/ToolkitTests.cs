@@ -24,7 +24,11 @@ public sealed class ToolkitTests : IDisposable
     [InlineData(1.9f, "far")]
     public void An_item_goes_to_the_first_target_in_reach_or_home(float dropX, string? expected)
     {
-        var item = Thing("item").Add(new Entity { objects = [Thing("far", new(2, 2), z: 5), Thing("near", new(1.99f, 2))], IsDestroy = false });
+        var item = Thing("item").Add(new Entity
+        {
+            objects = [Thing("far", new(2, 2), z: 5), Thing("near", new(1.99f, 2))],
+            IsDestroy = false,
+        });
         item.onReset.AddAction(Note("home"));
         Pull(Vector2.Zero, new(dropX, 2));
 
@@ -38,7 +42,12 @@ public sealed class ToolkitTests : IDisposable
     {
         var partner = Thing("partner", new(2, 0)).Add(new Entity());
         var result = Thing("result", new(-2, 3)).Add(new Entity());
-        var item = Thing("item").Add(new Entity { objects = [Thing("plain", new(0, 2)), partner.Node], combineWithEntity = partner, resultEntity = result });
+        var item = Thing("item").Add(new Entity
+        {
+            objects = [Thing("plain", new(0, 2)), partner.Node],
+            combineWithEntity = partner,
+            resultEntity = result,
+        });
         Pull(Vector2.Zero, new(0, 2));
         Assert.Equal(Vector2.Zero, item.Node.Point);
 
@@ -49,7 +58,13 @@ public sealed class ToolkitTests : IDisposable
     [Fact]
     public void A_one_axis_drag_never_goes_back_and_snaps_to_its_end()
     {
-        var board = Thing("board").Add(new Drag { dragAxis = DragAxis.Y, dragTo = 2, limit = 0.2f, isDisableOnComplete = true });
+        var board = Thing("board").Add(new Drag
+        {
+            dragAxis = DragAxis.Y,
+            dragTo = 2,
+            limit = 0.2f,
+            isDisableOnComplete = true,
+        });
         board.onComplete.AddAction(Note("complete"));
         Pull(Vector2.Zero, new(1, 1), new(0, -1));
         Assert.Equal(0, Vector2.Distance(new Vector2(0, 1), board.Node.Point), 0.001f);
@@ -116,7 +131,9 @@ public sealed class ToolkitTests : IDisposable
     [Fact]
     public void A_tilt_to_the_wrong_side_is_ignored_and_the_right_one_fires_once()
     {
-        Thing("tilt").Add(new TiltBehaviours { tiltDirection = TiltDirection.RIGHT }).onComplete.AddAction(Note("tilt"));
+        Thing("tilt")
+            .Add(new TiltBehaviours { tiltDirection = TiltDirection.RIGHT })
+            .onComplete.AddAction(Note("tilt"));
         Thing("shake").Add(new ShakePhoneBehaviours()).onShakeComplete.AddAction(Note("shake"));
         foreach (var (x, fired) in new[] { (-1, 0), (1, 1), (1, 1) })
         {

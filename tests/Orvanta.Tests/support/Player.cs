@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Orvanta.Tests;
 
-/// <summary>Someone with the whole game in their hands: a phone with a data folder, worked through real input.</summary>
+/// <summary>
+/// Someone with the whole game in their hands: a phone with a data folder, worked through real input.
+/// </summary>
 public sealed class Player : IApplication, IDisposable
 {
     private readonly Settings settings;
@@ -17,7 +19,10 @@ public sealed class Player : IApplication, IDisposable
         (this.settings, SystemLanguage) = (settings ?? new Settings(), systemLanguage);
         if (save is not null)
         {
-            File.WriteAllText(Data["preferences.json"], JsonSerializer.Serialize(new Dictionary<string, object>(save) { [SavedKeys.Consent] = 1 }));
+            File.WriteAllText(Data["preferences.json"], JsonSerializer.Serialize(new Dictionary<string, object>(save)
+            {
+                [SavedKeys.Consent] = 1,
+            }));
         }
 
         Launch();
@@ -54,7 +59,9 @@ public sealed class Player : IApplication, IDisposable
     /// <summary>A player who stands in a level.</summary>
     public static Player InLevel(int level, int coins = 60, Settings? settings = null)
     {
-        var player = new Player(new() { [SavedKeys.Balance] = coins, [SavedKeys.LastOpenedLevel] = level }, settings ?? new() { Ads = level % 5 != 0 });
+        var player = new Player(
+            new() { [SavedKeys.Balance] = coins, [SavedKeys.LastOpenedLevel] = level },
+            settings ?? new() { Ads = level % 5 != 0 });
         GameManager.Instance.LoadLevel(level);
         player.Wait(2.2f);
         return player;
@@ -65,13 +72,15 @@ public sealed class Player : IApplication, IDisposable
     public void Quit() => HasQuit = true;
 
     /// <summary>The save as it stands on disk.</summary>
-    public JsonElement Saved(string key) => JsonElement.Parse(File.ReadAllText(Data["preferences.json"])).GetProperty(key);
+    public JsonElement Saved(string key) =>
+        JsonElement.Parse(File.ReadAllText(Data["preferences.json"])).GetProperty(key);
 
     /// <summary>The events in one of the analytics files, each as its name and its values.</summary>
     public string[] Events(string file) => !File.Exists(Data[file]) ? [] :
     [
         .. File.ReadLines(Data[file]).Select(line => JsonElement.Parse(line)).Select(entry =>
-            $"{entry.GetProperty("name")} {string.Join(' ', entry.GetProperty("parameters").EnumerateObject().Select(value => value.Value))}"),
+            $"{entry.GetProperty("name")} "
+            + string.Join(' ', entry.GetProperty("parameters").EnumerateObject().Select(value => value.Value))),
     ];
 
     public void Wait(float seconds)
@@ -98,7 +107,9 @@ public sealed class Player : IApplication, IDisposable
     public void Click(string name, float rest = 0.6f)
     {
         Node? target = null;
-        WaitUntil(() => (target = Everything(name).FirstOrDefault(CanBeClicked)) is not null, $"'{name}' can be clicked");
+        WaitUntil(
+            () => (target = Everything(name).FirstOrDefault(CanBeClicked)) is not null,
+            $"'{name}' can be clicked");
         Phone.Press(target!.Collider.Bounds.Center);
         Phone.Release(target.Collider.Bounds.Center);
         Wait(rest);

@@ -34,7 +34,8 @@ public sealed class Playing : IDisposable
     public Node this[string name] => rehearsal.Level.Child(name);
 
     /// <summary>The level's components of a kind, in tree order.</summary>
-    public T[] All<T>() => [.. rehearsal.Level.Descendants().Prepend(rehearsal.Level).SelectMany(node => node.Components).OfType<T>()];
+    public T[] All<T>() =>
+        [.. rehearsal.Level.Descendants().Prepend(rehearsal.Level).SelectMany(node => node.Components).OfType<T>()];
 
     public T The<T>() => All<T>().Single();
 

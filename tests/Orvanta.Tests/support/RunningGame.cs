@@ -28,7 +28,8 @@ public sealed class RunningGame : IDisposable
     {
         this.home = home;
         var start = new ProcessStartInfo("dotnet", [typeof(Phone).Assembly.Location]) { RedirectStandardError = true };
-        foreach (var (name, value) in environment.Prepend(("XDG_DATA_HOME", home.Root)).Prepend(("SDL_AUDIO_DRIVER", "dummy")))
+        (start.Environment["XDG_DATA_HOME"], start.Environment["SDL_AUDIO_DRIVER"]) = (home.Root, "dummy");
+        foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
         }
@@ -97,7 +98,8 @@ public sealed class RunningGame : IDisposable
 
     private static string Tool(string name, params string[] arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
@@ -107,7 +109,8 @@ public sealed class RunningGame : IDisposable
     private string Window()
     {
         var id = "";
-        Repeat(() => id = Tool("xdotool", "search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Orvanta$"), () => id != "" || process.HasExited, "the window opens");
+        string[] search = ["search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Orvanta$"];
+        Repeat(() => id = Tool("xdotool", search), () => id != "" || process.HasExited, "the window opens");
 
         // A window that is still opening may undo this, so it is done every time.
         Tool("xdotool", "windowsize", id, $"{Viewport.Width}", $"{Viewport.Height}", "windowmove", id, "0", "0");

@@ -51,7 +51,10 @@ public sealed class Bench
         var startTime = TimeToFirstPicture(home);
         using var folder = DataFolder.Claim(Path.Combine(home, "levels"));
         File.WriteAllText(folder["preferences.json"], $$"""{ "{{SavedKeys.Consent}}": 1 }""");
-        using var desktop = new DesktopGame(new Settings { Ads = false }, folder, new Vector2(Viewport.Width, Viewport.Height));
+        using var desktop = new DesktopGame(
+            new Settings { Ads = false },
+            folder,
+            new Vector2(Viewport.Width, Viewport.Height));
         using var scope = desktop.Phone.Game.Enter();
         using var bench = new LevelBench(desktop);
         while (desktop.Phone.Game.Find<UIManager>() is null || desktop.RunFrame())
@@ -67,8 +70,8 @@ public sealed class Bench
             all.Add(bench.Measure(level));
             var (_, load, worst, rest, median, slow, bare, step, megabytes) = all[^1];
             Console.WriteLine(
-                $"{level,5} {load,3:0} ms {worst,9:0.0} ms {rest?.ToString() ?? "moves",8} {median,5:0.0} x {slow,5:0.0} x "
-                + $"{bare,8:0.00} ms {step,5:0.000} ms {megabytes,4:0} MB");
+                $"{level,5} {load,3:0} ms {worst,9:0.0} ms {rest?.ToString() ?? "moves",8} "
+                + $"{median,5:0.0} x {slow,5:0.0} x {bare,8:0.00} ms {step,5:0.000} ms {megabytes,4:0} MB");
         }
 
         var (restFrames, restPercent) = bench.MeasureRest(LevelId.Door(2));

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Orvanta.Workshop;
 
-/// <summary>What one level costs. Times are milliseconds, and the two frame figures are multiples of a bare frame.</summary>
+/// <summary>
+/// What one level costs. Times are milliseconds, and the two frame figures are multiples of a bare frame.
+/// </summary>
 internal sealed record LevelFigures(
     LevelId Level,
     double LoadTime,
@@ -60,7 +62,9 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
                 Environment.WorkingSet / 1e6);
     }
 
-    /// <summary>The frames drawn and the percentage of a core used while a still level lies untouched, stars off.</summary>
+    /// <summary>
+    /// The frames drawn and the percentage of a core used while a still level lies untouched, stars off.
+    /// </summary>
     public (int Frames, double Percent) MeasureRest(LevelId level)
     {
         const int Seconds = 10;
@@ -81,9 +85,11 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
         return surface.Snapshot();
     }
 
-    private int RunFor(int seconds) => Enumerable.Range(0, seconds * World.FramesPerSecond).Count(_ => desktop.RunFrame());
+    private int RunFor(int seconds) =>
+        Enumerable.Range(0, seconds * World.FramesPerSecond).Count(_ => desktop.RunFrame());
 
-    private void DrawBareFrame() => desktop.Window.Present((canvas, _) => canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default));
+    private void DrawBareFrame() =>
+        desktop.Window.Present((canvas, _) => canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default));
 
     /// <summary>Goes through both fades in real time.</summary>
     private (double LoadTime, Samples Frames) Load(LevelId level)

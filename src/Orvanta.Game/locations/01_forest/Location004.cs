@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>An orchard wall. Each brick behind a bush bears a digit of the code, and pips for its place in it.</summary>
+/// <summary>
+/// An orchard wall. Each brick behind a bush bears a digit of the code, and pips for its place in it.
+/// </summary>
 public sealed class Location004 : Location
 {
     private const string Code = "7294";

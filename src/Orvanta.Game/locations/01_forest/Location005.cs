@@ -9,11 +9,17 @@ public sealed class Location005 : Location
 
     private Level005LotusController frog = null!;
 
-    public override IEnumerable<Step> Walkthrough() => [Tap(frog), .. Order.Select(number => Tap(frog.lotuses[number]))];
+    public override IEnumerable<Step> Walkthrough() =>
+        [Tap(frog), .. Order.Select(number => Tap(frog.lotuses[number]))];
 
     protected override void Wire()
     {
-        frog = Add("frog", new Level005LotusController { controller = Controller, star = Star("frog"), correct = Order });
+        frog = Add("frog", new Level005LotusController
+        {
+            controller = Controller,
+            star = Star("frog"),
+            correct = Order,
+        });
         frog.lotuses = AddAll("lotus", Order.Length, (name, index) => new Level005Lotus
         {
             lotus = [.. Enumerable.Range(0, Layers).Select(layer => SpriteOf($"{name}_{layer}"))],

@@ -24,7 +24,11 @@ public sealed class Location008 : Location
         levers = AddAll("lever", Level008LeverController.Stones, (name, i) => new Level008Lever
         {
             star = Star(name),
-            stoneStage = Add($"stone{i + 1}", new Level008StoneStage { moveTime = Paces[i].Move, pauseTime = Paces[i].Pause }),
+            stoneStage = Add($"stone{i + 1}", new Level008StoneStage
+            {
+                moveTime = Paces[i].Move,
+                pauseTime = Paces[i].Pause,
+            }),
             down = Picture("leverDown"),
             up = Picture("leverUp"),
             controller = controller,

@@ -36,7 +36,12 @@ public sealed class Location009 : Location
             flowers = Add("flowers", new Level009Flowers { flowers = Picture("freshFlowers") }),
             water = Node.Add(new Level009Water { water1 = SpriteOf("water1"), water2 = SpriteOf("water2") }),
         });
-        var boar = Add("boar", new Level009Boar { star = Star("boar"), controller = spring, anim = Add("boar", new Animator()) });
+        var boar = Add("boar", new Level009Boar
+        {
+            star = Star("boar"),
+            controller = spring,
+            anim = Add("boar", new Animator()),
+        });
         boar.anim.Define(Level009Boar.MoveState, () => TrotOff(boar));
         var stick = Add("stick", new Level009AcornStick
         {
@@ -46,8 +51,18 @@ public sealed class Location009 : Location
             entity = Item("stick", ["boar"], touchable: false),
         });
         var strip = Add("strip", new Level009Inventory { stick = stick, cells = FindAll("cell", Acorns) });
-        acorns = AddAll("acorn", Acorns, (name, _) => new Level009Item { star = Star(name), scale = new(0.8f), inventory = strip });
-        Add(Background("scroller"), new Level009Scroller { scene = Find("scene"), waterController = spring, controller = Controller });
+        acorns = AddAll("acorn", Acorns, (name, _) => new Level009Item
+        {
+            star = Star(name),
+            scale = new(0.8f),
+            inventory = strip,
+        });
+        Add(Background("scroller"), new Level009Scroller
+        {
+            scene = Find("scene"),
+            waterController = spring,
+            controller = Controller,
+        });
     }
 
     private IEnumerable<Wait> TrotOff(Level009Boar boar)

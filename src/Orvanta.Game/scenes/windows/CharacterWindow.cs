@@ -5,7 +5,13 @@ public sealed class CharacterWindow : WindowTemplate
 {
     protected override void Wire()
     {
-        var bubble = new Panel { Color = Color.Hex("#fff6df"), OutlineColor = Color.Hex("#6b4423"), OutlineWidth = 0.03f, Radius = 0.18f };
+        var bubble = new Panel
+        {
+            Color = Color.Hex("#fff6df"),
+            OutlineColor = Color.Hex("#6b4423"),
+            OutlineWidth = 0.03f,
+            Radius = 0.18f,
+        };
         var window = Node.Add(new UICharacterWindow
         {
             charcher = Find("character"),

@@ -22,5 +22,6 @@ public static class Endings
     }
 
     /// <summary>A lock jolts, then falls and fades.</summary>
-    public static void DropLock(this Node padlock, Action then) => padlock.Jolt().Then(() => padlock.DropAway(0.5f).Then(then));
+    public static void DropLock(this Node padlock, Action then) =>
+        padlock.Jolt().Then(() => padlock.DropAway(0.5f).Then(then));
 }

@@ -17,7 +17,9 @@ public abstract class OwnKey : Script
 
     /// <param name="reach">How near its target it must be dropped.</param>
     /// <param name="fadeIn">Whether it was hidden until now.</param>
-    /// <param name="restsHere">Whether a miss sends it back here, rather than to where it was on the first frame.</param>
+    /// <param name="restsHere">
+    /// Whether a miss sends it back here, rather than to where it was on the first frame.
+    /// </param>
     protected void Arm(float reach = 1, bool fadeIn = false, bool restsHere = false)
     {
         starDoor.Show();
