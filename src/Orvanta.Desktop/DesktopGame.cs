@@ -45,6 +45,16 @@ public sealed class DesktopGame : IDisposable
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        Open();
+        while (!application.QuitWanted)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Shows the first picture, and then does what need not come before it.</summary>
+    public void Open()
+    {
         RunFrame();
         Phone.Game.Log.Info(FirstPictureMessage);
         using (var icon = Phone.Game.Art.Load(Templates.SharedKit).Picture("appIcon").ToImage(IconSize))
@@ -52,10 +62,15 @@ public sealed class DesktopGame : IDisposable
             Window.SetIcon(icon);
         }
 
-        while (!application.QuitWanted)
+        Window.Present((canvas, size) =>
         {
-            RunFrame();
-        }
+            if (canvas.Context is not null)
+            {
+                WarmUp.Draw(Phone.Game.Art, canvas);
+            }
+
+            Phone.Draw(canvas, size);
+        });
     }
 
     /// <summary>Waits for the next frame, plays it, and tells whether it had to be drawn.</summary>

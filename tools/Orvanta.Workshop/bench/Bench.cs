@@ -57,6 +57,7 @@ public sealed class Bench
             new Vector2(Viewport.Width, Viewport.Height));
         using var scope = desktop.Phone.Game.Enter();
         using var bench = new LevelBench(desktop);
+        desktop.Open();
         while (desktop.Phone.Game.Find<UIManager>() is null || desktop.RunFrame())
         {
             desktop.RunFrame();
