@@ -83,10 +83,7 @@ public sealed class Level036Ship : Script
 
     private const float angle = 5;
 
-    protected override void Start() => Rock(angle);
-
-    private void Rock(float to) =>
-        Node.Rotate(to, MathF.Abs(Geometry.Turn(Node.Rotation, to)) * speed).Eased(Ease.Linear).Then(() => Rock(-to));
+    protected override void Start() => Node.Rock(angle, speed);
 }
 
 /// <summary>A landmark of the course.</summary>
@@ -100,14 +97,13 @@ public sealed class Level036Mark : Script
 }
 
 /// <summary>The ship's wheel. Each full turn changes the heading by a step, and sky and landmarks slide by.</summary>
-public sealed class Level036Valve : RotaryDrag
+public sealed class Level036Valve : Helm
 {
     private const int Compass = 8;
     private const int North = 0;
     private const int South = 4;
     private const float OutOfView = 5;
 
-    public required TutorialStar star;
     public required LocationController controller;
     public required Node northStars;
     public required Node southStars;
@@ -118,42 +114,14 @@ public sealed class Level036Valve : RotaryDrag
 
     private byte current;
     private int prevDirrection;
-    private bool isRotating;
 
     /// <summary>The steps turned to the right of north; it does not wrap.</summary>
     public int dirrection { get; private set; }
 
-    public override void OnPress(PointerEvent pointer)
-    {
-        base.OnPress(pointer);
-        isRotating = true;
-    }
-
-    protected override void Start() => star.Show();
-
-    protected override bool Accepts(float change) => isRotating;
-
-    protected override void ShowAngle() => Node.LocalRotation = -passedAngle;
-
-    protected override void OnTurn()
-    {
-        if (MathF.Abs(passedAngle) < 360)
-        {
-            return;
-        }
-
-        var isMovingLeft = passedAngle < 0;
-        passedAngle = 0;
-        ShowAngle();
-        isRotating = false;
-        Play(Sound.Lever);
-        Move(isMovingLeft);
-    }
-
-    private void Move(bool isMovingLeft)
+    protected override void OnFullTurn(int step)
     {
         prevDirrection = dirrection;
-        dirrection += isMovingLeft ? -1 : 1;
+        dirrection += step;
         Pass(northStars, 0, heading => Math.Abs(heading) % Compass == North);
         Pass(southStars, 0, heading => Math.Abs(heading) % Compass == South);
         if (marks[current].dirrection == dirrection)

@@ -1,0 +1,213 @@
+namespace Orvanta.Game.Levels;
+
+/// <summary>The ship. It shows how to steer until a tap sets sail.</summary>
+public sealed class Level090Ship : TapBehaviour
+{
+    /// <summary>Seconds for each degree of rocking.</summary>
+    private const float speed = 0.25f;
+
+    private const float angle = 5;
+
+    public required Level090LeftFrame frame;
+    public required Node progress;
+    public required Node wheel;
+    public required Node ship;
+    public required Sprite startSign;
+
+    protected override void Start()
+    {
+        Demonstrate();
+        TutorialController.Instance.Rotate(wheel.Point, radius: 1, time: 2, delay: 1);
+    }
+
+    protected override void OnTap(Vector2 tapPosition)
+    {
+        Collider.Enabled = false;
+        Stop();
+        Play(Sound.MenuClick);
+        frame.Activate();
+        ship.Rock(angle, speed);
+    }
+
+    /// <summary>The bar shrinks by one step in time with the circling hand.</summary>
+    private void Demonstrate()
+    {
+        progress.Scale = new Vector2(1, -Level090TopFrame.Step);
+        progress.ScaleY(0, 2).After(1).Then(Demonstrate);
+    }
+
+    private void Stop()
+    {
+        TutorialController.Instance.Reset();
+        progress.KillTweens(complete: true);
+        startSign.FadeOut();
+    }
+}
+
+/// <summary>The voyage: wave after wave of rocks, and a star for each.</summary>
+public sealed class Level090LeftFrame : Script
+{
+    /// <summary>The seconds that the rocks take to arrive.</summary>
+    private const float gameSpeed = 5;
+
+    private const int FailsAllowed = 2;
+    private const float FullBar = 1.78f;
+    private const float WidestShift = 2.5f;
+
+    public required Node progress;
+    public required LocationController controller;
+    public required Picture starSuccess;
+    public required Picture starFail;
+    public required Level090TopFrame frame;
+    public required Sprite rockLeft;
+    public required Sprite rockRight;
+    public required Sprite[] stars;
+
+    /// <summary>How far off course each wave begins.</summary>
+    public required int[] correct;
+
+    public Level090Wheel wheel = null!;
+
+    private int count;
+    private int failsCount;
+    private int current;
+    private int number;
+
+    /// <summary>The steps by which the ship is right of the gap between the rocks.</summary>
+    public int Value
+    {
+        get => current;
+        set
+        {
+            Passage.KillTweens();
+            if (number < correct.Length)
+            {
+                var shift = -value * WidestShift / (Math.Abs(correct[number]) + 1);
+                Passage.MoveX(Math.Clamp(shift, -WidestShift, WidestShift), Motions.Beat);
+            }
+
+            frame.Value = current = value;
+        }
+    }
+
+    private Node Passage => rockLeft.Node.Parent!;
+
+    public void Activate() => Run(Waves());
+
+    private static void Approach(Sprite rock, int side)
+    {
+        rock.Node.ScaleTo(2, gameSpeed).Eased(Ease.Linear);
+        rock.Node.MoveLocal(new Vector3(3 * side, 3, -0.01f), gameSpeed).Eased(Ease.Linear);
+        rock.Tint(Color.White, gameSpeed).Eased(Ease.Linear);
+    }
+
+    private static void Withdraw(Sprite rock, int side)
+    {
+        rock.Color = new Color(0.5f, 0.5f, 0.5f, 0);
+        rock.Node.LocalPosition = new Vector3(side, 2.2f, -0.01f);
+        rock.Node.Scale = new Vector2(0.5f);
+    }
+
+    private IEnumerable<Wait> Waves()
+    {
+        yield return Wait.Seconds(2);
+        while (number < correct.Length && !controller.IsCompleteLevel())
+        {
+            Value = correct[number];
+            Approach(rockLeft, -1);
+            Approach(rockRight, 1);
+            yield return Wait.Seconds(gameSpeed + 0.1f);
+            Withdraw(rockLeft, -1);
+            Withdraw(rockRight, 1);
+
+            // The level may have been skipped meanwhile.
+            if (!controller.IsCompleteLevel())
+            {
+                Judge();
+            }
+
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void Judge()
+    {
+        var isSuccess = current == 0;
+        Play(isSuccess ? Sound.Magic : Sound.WoodDrop);
+        if (!isSuccess)
+        {
+            controller.Shake(1, 0.5f);
+        }
+
+        number = Add(isSuccess) ? number + 1 : 0;
+        Value = 0;
+        Passage.KillTweens();
+    }
+
+    /// <summary>Fills the next slot; false if a crash too many has sent the ship back to the start.</summary>
+    private bool Add(bool isSuccess)
+    {
+        if (!isSuccess && ++failsCount > FailsAllowed)
+        {
+            Reset();
+            return false;
+        }
+
+        var slot = stars[count++];
+        slot.Picture = isSuccess ? starSuccess : starFail;
+        slot.FadeIn();
+        slot.Node.PunchScale(Motions.Beat, 0.5f);
+        progress.ScaleY(count * FullBar / stars.Length, Motions.Beat);
+        if (count == stars.Length)
+        {
+            Complete();
+        }
+
+        return true;
+    }
+
+    private void Reset()
+    {
+        Play(Sound.Error);
+        count = failsCount = 0;
+        Array.ForEach(stars, slot => (slot.Picture, slot.Alpha) = (starFail, 0));
+        progress.Scale = Vector2.UnitX;
+    }
+
+    private void Complete()
+    {
+        wheel.Retire(wheel.star);
+        Play(Sound.Combine);
+        controller.CompleteLevel(true);
+        Enabled = false;
+    }
+}
+
+/// <summary>The bar that points the way to the gap, a notch for each turn of the wheel.</summary>
+public sealed class Level090TopFrame : Script
+{
+    /// <summary>The bar's scale for one step.</summary>
+    public const float Step = 0.17f;
+
+    private const int Notches = 4;
+
+    public required Node progress;
+
+    public int Value
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, -Notches, Notches);
+            progress.ScaleY(field * Step, Motions.Beat);
+        }
+    }
+}
+
+/// <summary>The wheel that steers the ship.</summary>
+public sealed class Level090Wheel : Helm
+{
+    public required Level090LeftFrame frame;
+
+    protected override void OnFullTurn(int step) => frame.Value += step;
+}

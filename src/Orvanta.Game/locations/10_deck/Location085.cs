@@ -1,0 +1,42 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The officers' mess, where a parrot guards the key for as long as it is awake.</summary>
+public sealed class Location085 : Location
+{
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Look("note"),
+        .. Numbered("dish", Level085Cover.Objects).Select(dish => DragBy(dish, new Vector2(0, -1.2f))),
+        Drag("cloth", to: "drape"),
+        Tap("clock") with { Beat = 1.5f },
+        Swipe("drape", Direction.Down),
+        Tap("cageDoor"),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var sleep = Node.Add(new Level085SleepEffect { z = SpritesOf("snore", 3) });
+        var key = Key(new Level085Key
+        {
+            door = Find("door"),
+            parrotDoor = Add("cageDoor", new Level085ParrotDoor { star = Star("cageDoor") }),
+            sleepEffect = sleep,
+        });
+        var drape = Add("drape", new Level085ParrotCover(), touchable: false);
+        var cloth = Item("cloth", ["drape"], touchable: false);
+        (cloth.spriteOnDrag, cloth.spriteOnReset) = (Picture("liftedCloth"), Picture("spreadCloth"));
+        drape.cover = Add("cloth", new Level085Cover { star = Star("cloth"), cover = drape, key = key, entity = cloth });
+        AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = drape.cover });
+        Add("clock", new Level085Clock
+        {
+            star = Star("clock"),
+            arrowBig = Find("arrowBig"),
+            arrowSmall = Find("arrowSmall"),
+            cover = drape,
+            key = key,
+            sleepEffect = sleep,
+            eyelid = SpriteOf("eyelid"),
+        });
+    }
+}

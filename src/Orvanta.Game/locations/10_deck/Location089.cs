@@ -1,0 +1,72 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The galley. The code is what the three provisions weigh, in the order of the sign over the door.</summary>
+public sealed class Location089 : Location
+{
+    /// <summary>The load of one pound: enough to tilt the beam plainly.</summary>
+    private const int Pound = 4;
+
+    /// <summary>The provisions in the order of the code, in pounds.</summary>
+    private static readonly (string Name, int Pounds)[] Provisions = [("cheese", 5), ("fish", 3), ("pineapple", 6)];
+
+    private static readonly int[] Weights = [1, 2, 4];
+
+    private Level089Door door = null!;
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        yield return Look("sign");
+        var onScale = 0;
+        foreach (var (name, pounds) in Provisions)
+        {
+            var home = Find(name).Point;
+            yield return Drag(name, to: "cup1");
+
+            // The weights are powers of two, so each is one bit of the load.
+            foreach (var (i, weight) in Weights.Index().Reverse().Where(w => ((onScale ^ pounds) & w.Item) != 0))
+            {
+                var piece = Find($"weight{i + 1}");
+                yield return Drag(piece, to: (pounds & weight) != 0 ? "cup2" : piece.Get<Entity>().startPosition.XY);
+            }
+
+            onScale = pounds;
+            yield return Look("needle");
+            yield return Drag(name, to: home);
+        }
+
+        yield return Swipe("barrels", Direction.Right);
+        yield return EnterCode(door);
+    }
+
+    protected override void Wire()
+    {
+        var libra = Node.Add(new Level089Libra { moving = Find("beam"), cup1 = Find("cup1"), cup2 = Find("cup2") });
+        libra.weights =
+        [
+            .. Provisions.Select(item => Load(item.Name, item.Pounds, isWeight: false)),
+            .. Weights.Select((pounds, i) => Load($"weight{i + 1}", pounds, isWeight: true)),
+        ];
+        foreach (var (i, pounds) in Weights.Index())
+        {
+            LabelOf($"pounds{i + 1}").Text = $"{pounds}";
+        }
+
+        foreach (var (i, item) in Provisions.Index())
+        {
+            SpriteOf($"icon{i + 1}").Picture = SpriteOf($"dial{i + 1}").Picture = Picture($"{item.Name}Shape");
+        }
+
+        var code = string.Concat(Provisions.Select(item => item.Pounds));
+        door = CodeLock(new Level089Door { validValue = code, libra = libra, Enabled = false }, "door", touchable: false);
+        Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
+
+        Level089Weight Load(string name, int pounds, bool isWeight) => Add(name, new Level089Weight
+        {
+            star = Star(name),
+            libra = libra,
+            entity = Item(name, [isWeight ? "cup2" : "cup1"]),
+            weight = pounds * Pound,
+            isWeight = isWeight,
+        });
+    }
+}

@@ -1,0 +1,52 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>Through the reef in the storm.</summary>
+public sealed class Location090 : Location
+{
+    /// <summary>Never more than two turns of the wheel, which a mouse makes with time to spare.</summary>
+    private static readonly int[] Offsets = [-1, 1, -2, -1, 2];
+
+    private Level090LeftFrame voyage = null!;
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        yield return Tap("ship");
+        foreach (var _ in Offsets)
+        {
+            yield return WaitUntil(() => voyage.Value != 0, "rocks come into sight") with { Beat = 0.5f };
+            while (voyage.Value is var offset and not 0)
+            {
+                var turn = Turn("wheel", -450 * Math.Sign(offset), new Vector2(0, 0.7f), () => voyage.Value != offset);
+                yield return turn with { Beat = 0.2f };
+            }
+        }
+
+        yield return WaitUntil(Controller.IsCompleteLevel, "the last rocks are passed");
+    }
+
+    protected override void Wire()
+    {
+        voyage = Node.Add(new Level090LeftFrame
+        {
+            progress = Find("voyageBar"),
+            controller = Controller,
+            starSuccess = Picture("starSuccess"),
+            starFail = Picture("starFail"),
+            frame = Node.Add(new Level090TopFrame { progress = Find("courseBar") }),
+            rockLeft = SpriteOf("rockLeft"),
+            rockRight = SpriteOf("rockRight"),
+            stars = SpritesOf("slot", Offsets.Length),
+            correct = Offsets,
+        });
+        voyage.progress.Scale = Vector2.UnitX;
+        voyage.wheel = Add("wheel", new Level090Wheel { star = Star("wheel"), frame = voyage });
+        Add("ship", new Level090Ship
+        {
+            frame = voyage,
+            progress = voyage.frame.progress,
+            wheel = Find("wheel"),
+            ship = Find("ship"),
+            startSign = SpriteOf("startSign"),
+        });
+    }
+}

@@ -1,0 +1,39 @@
+namespace Orvanta.Game;
+
+/// <summary>A ship's wheel. A full turn is one step of the course, and the next step needs a new press.</summary>
+public abstract class Helm : RotaryDrag
+{
+    public required TutorialStar star;
+
+    private bool isRotating;
+
+    public override void OnPress(PointerEvent pointer)
+    {
+        base.OnPress(pointer);
+        isRotating = true;
+    }
+
+    protected override void Start() => star.Show();
+
+    protected override bool Accepts(float change) => isRotating;
+
+    protected override void ShowAngle() => Node.LocalRotation = -passedAngle;
+
+    protected override void OnTurn()
+    {
+        if (MathF.Abs(passedAngle) < 360)
+        {
+            return;
+        }
+
+        var step = MathF.Sign(passedAngle);
+        passedAngle = 0;
+        ShowAngle();
+        isRotating = false;
+        Play(Sound.Lever);
+        OnFullTurn(step);
+    }
+
+    /// <param name="step">1 for a clockwise turn, -1 for the other way.</param>
+    protected abstract void OnFullTurn(int step);
+}
