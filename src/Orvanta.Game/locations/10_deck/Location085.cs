@@ -26,8 +26,9 @@ public sealed class Location085 : Location
         var drape = Add("drape", new Level085ParrotCover(), touchable: false);
         var cloth = Item("cloth", ["drape"], touchable: false);
         (cloth.spriteOnDrag, cloth.spriteOnReset) = (Picture("liftedCloth"), Picture("spreadCloth"));
-        drape.cover = Add("cloth", new Level085Cover { star = Star("cloth"), cover = drape, key = key, entity = cloth });
-        AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = drape.cover });
+        var cover = new Level085Cover { star = Star("cloth"), cover = drape, key = key, entity = cloth };
+        drape.cover = Add("cloth", cover);
+        AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
         Add("clock", new Level085Clock
         {
             star = Star("clock"),

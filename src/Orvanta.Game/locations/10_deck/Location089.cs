@@ -21,12 +21,14 @@ public sealed class Location089 : Location
         {
             var home = Find(name).Point;
             yield return Drag(name, to: "cup1");
-
-            // The weights are powers of two, so each is one bit of the load.
-            foreach (var (i, weight) in Weights.Index().Reverse().Where(w => ((onScale ^ pounds) & w.Item) != 0))
+            foreach (var spare in WeightsIn(onScale & ~pounds))
             {
-                var piece = Find($"weight{i + 1}");
-                yield return Drag(piece, to: (pounds & weight) != 0 ? "cup2" : piece.Get<Entity>().startPosition.XY);
+                yield return Drag(spare, to: spare.Get<Entity>().startPosition.XY);
+            }
+
+            foreach (var missing in WeightsIn(pounds & ~onScale))
+            {
+                yield return Drag(missing, to: "cup2");
             }
 
             onScale = pounds;
@@ -57,7 +59,8 @@ public sealed class Location089 : Location
         }
 
         var code = string.Concat(Provisions.Select(item => item.Pounds));
-        door = CodeLock(new Level089Door { validValue = code, libra = libra, Enabled = false }, "door", touchable: false);
+        door = new Level089Door { validValue = code, libra = libra, Enabled = false };
+        CodeLock(door, "door", touchable: false);
         Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
 
         Level089Weight Load(string name, int pounds, bool isWeight) => Add(name, new Level089Weight
@@ -69,4 +72,8 @@ public sealed class Location089 : Location
             isWeight = isWeight,
         });
     }
+
+    /// <summary>The weights are powers of two, so each is one bit of a load.</summary>
+    private IEnumerable<Node> WeightsIn(int pounds) =>
+        FindAll("weight", Weights.Length).Where((_, i) => (pounds & Weights[i]) != 0).Reverse();
 }

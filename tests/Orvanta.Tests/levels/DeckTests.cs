@@ -1,0 +1,180 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class DeckTests
+{
+    [Theory]
+    [InlineData(-0.15f, 1.4f, false)]
+    [InlineData(0.3f, 2, false)]
+    [InlineData(-0.4f, 1.6f, true)]
+    public void Level82_rock_hits_only_from_high_above_the_box(float x, float y, bool hits)
+    {
+        using var level = new Playing(82);
+        var home = level["rock"].Position;
+
+        level.Do(Drag("rock", to: new Vector2(x, y)), Pause(0.5f));
+
+        Assert.Equal(hits, level.Heard.Contains(Sound.AxeHit));
+        Assert.Equal(home, level["rock"].Position);
+    }
+
+    [Fact]
+    public void Level82_hand_snaps_to_the_nearest_numeral_and_a_wrong_time_frees_nothing()
+    {
+        using var level = new Playing(82);
+        var hand = level["minArrow"];
+
+        level.Do(Tap("smallClock"), Turn(hand, 50, Geometry.Heading(30)));
+
+        Assert.Equal(240, hand.Rotation, 0.001f);
+        Assert.False(level["compas"].Collider.Enabled);
+    }
+
+    [Fact]
+    public void Level83_hasty_tap_after_the_winning_one_leaves_every_barrel_at_the_top()
+    {
+        using var level = new Playing(83);
+        var steps = level.The<Location083>().Walkthrough().ToArray();
+
+        level.Do([.. steps[..^1], steps[^1] with { Beat = 0 }]);
+        level.Poke(level["barrel4"]);
+        level.Do(Pause(1.5f));
+
+        Assert.All(level.All<Level083Barrel>(), barrel => Assert.Equal(1.5f, barrel.Node.Point.Y, 0.001f));
+        Assert.Single(level.Heard, Sound.Combine);
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level84_screwdriver_goes_back_unused_while_the_stair_stands()
+    {
+        using var level = new Playing(84);
+        var steps = level.The<Location084>().Walkthrough().ToArray();
+        var untilOpen = Array.FindIndex(steps, step => step.Name.StartsWith("tilt", StringComparison.Ordinal)) + 1;
+        level.Do(steps[..untilOpen]);
+        var home = level["screwdriver"].Position;
+
+        level.Do(Drag("screwdriver", to: "cover"), Pause(0.5f), Tap("cover"));
+
+        Assert.Equal(home, level["screwdriver"].Position);
+        Assert.Contains(Sound.Error, level.Heard);
+        level.Do([.. steps[untilOpen..], Pause(0.5f)]);
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level85_parrot_stays_awake_unless_it_is_covered_when_the_hours_pass()
+    {
+        using var level = new Playing(85);
+        level.Do(Enumerable.Range(1, 4).Select(n => DragBy($"dish{n}", new Vector2(0, -1.2f))));
+
+        level.Do(Drag("cloth", to: "drape"));
+        Assert.False(level["cloth"].Collider.Enabled);
+        level.Do(Swipe("drape", Direction.Down), Tap("clock"));
+        Assert.False(level.The<Level085Key>().IsActive);
+
+        level.Do(Drag("cloth", to: "drape"), Tap("clock"));
+        Assert.True(level.The<Level085Key>().IsActive);
+    }
+
+    [Fact]
+    public void Level86_can_be_won_from_a_full_room()
+    {
+        using var level = new Playing(86);
+        level.Do(Pause(10));
+
+        Assert.Equal(1, level.The<Level086Water>().Level);
+        Assert.False(level["bag1"].Collider.Enabled || level["barrel"].Collider.Enabled);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level86_refuses_a_bag_behind_the_barrel_and_reopens_a_hole_when_its_bag_is_lifted()
+    {
+        using var level = new Playing(86);
+        var holes = level.All<Level086Position>();
+
+        level.Do(Drag("bag1", to: "hole1"), Drag("bag1", to: "hole4"));
+
+        Assert.Single(level.Heard, Sound.Error);
+        Assert.DoesNotContain(holes, hole => hole.IsBlockedByBag);
+    }
+
+    [Fact]
+    public void Level86_pump_never_raises_the_water()
+    {
+        using var level = new Playing(86);
+        var water = level.The<Level086Water>();
+        water.Level = 0;
+
+        level.Do(Turn("lever", 30, new Vector2(0.6f, 0)));
+
+        Assert.InRange(water.Level, 0.001f, Level086Lever.Bilge - 0.05f);
+    }
+
+    [Fact]
+    public void Level87_wrong_swap_wins_nothing_and_can_be_undone()
+    {
+        using var level = new Playing(87);
+
+        level.Do(Drag("shell1", to: "shell16"), Drag("shell1", to: "shell16"));
+
+        Assert.DoesNotContain(Sound.Combine, level.Heard);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level88_four_hasty_taps_bring_a_ring_back()
+    {
+        using var level = new Playing(88);
+        level.Do(Tap("picture"));
+        var before = level.All<Level088Coin>().Select(coin => (coin, coin.x, coin.Node.Point)).ToArray();
+
+        level.Do([.. Enumerable.Repeat(Tap("button1") with { Beat = 0 }, 4), Pause(0.4f)]);
+
+        Assert.Equal(before, level.All<Level088Coin>().Select(coin => (coin, coin.x, coin.Node.Point)));
+    }
+
+    [Fact]
+    public void Level89_weighs_one_item_at_a_time_and_an_empty_scale_is_silent()
+    {
+        using var level = new Playing(89);
+        var (libra, home) = (level.The<Level089Libra>(), level["fish"].Point);
+
+        level.Do(Drag("cheese", to: "cup1"), Drag("fish", to: "cup1"));
+        Assert.Equal(level["cheese"].Get<Level089Weight>().weight, libra.Left);
+        Assert.Equal(home, level["fish"].Point);
+
+        level.Do(Drag("cheese", to: home));
+        Assert.Equal(0, level["beam"].Rotation);
+        Assert.DoesNotContain(Sound.Combine, level.Heard);
+    }
+
+    [Fact]
+    public void Level90_third_crash_starts_the_voyage_again()
+    {
+        using var level = new Playing(90);
+
+        level.Do(Tap("ship"), Pause(19.5f));
+
+        var voyage = level.The<Level090LeftFrame>();
+        Assert.Equal(3, level.Heard.Count(sound => sound == Sound.WoodDrop));
+        Assert.All(voyage.stars, slot => Assert.Equal(0, slot.Alpha));
+        level.Do(Pause(1));
+        Assert.Equal(voyage.correct[0], voyage.Value);
+    }
+
+    [Fact]
+    public void Level90_waves_end_with_the_last_star()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [1, 1, 0, 0, 0, 1, 1];
+
+        level.Do(Tap("ship"), Pause(50));
+
+        Assert.True(level.IsComplete);
+        Assert.Equal(2, level.Heard.Count(sound => sound == Sound.WoodDrop));
+    }
+}
