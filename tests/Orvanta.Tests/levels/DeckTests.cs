@@ -35,7 +35,7 @@ public class DeckTests
     public void Level83_hasty_tap_after_the_winning_one_leaves_every_barrel_at_the_top()
     {
         using var level = new Playing(83);
-        var steps = level.The<Location083>().Walkthrough().ToArray();
+        var steps = level.The<Location>().Walkthrough().ToArray();
 
         level.Do([.. steps[..^1], steps[^1] with { Beat = 0 }]);
         level.Poke(level["barrel4"]);
@@ -50,7 +50,7 @@ public class DeckTests
     public void Level84_screwdriver_goes_back_unused_while_the_stair_stands()
     {
         using var level = new Playing(84);
-        var steps = level.The<Location084>().Walkthrough().ToArray();
+        var steps = level.The<Location>().Walkthrough().ToArray();
         var untilOpen = Array.FindIndex(steps, step => step.Name.StartsWith("tilt", StringComparison.Ordinal)) + 1;
         level.Do(steps[..untilOpen]);
         var home = level["screwdriver"].Position;
