@@ -1,0 +1,80 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The cider mill, where pipes lead from each contraption to the next.</summary>
+public sealed class Location056 : Location
+{
+    private const int Switches = Level056Glass.Holders;
+    private const int Bars = 3;
+
+    private Level056Wheel wheel = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("chain2"),
+        Tap("chain1"),
+        Swipe("box", Direction.Right),
+        Tap("button"),
+        Turn("wheel", 360 * (Bars + 1), from: new(0, 0.35f), until: () => !wheel.Enabled),
+        .. wheel.buttons.Select(button => Tap(button) with { Beat = 0.2f }),
+        .. Numbered("switch", Switches).SelectMany(name => Enumerable.Repeat(Tap(name) with { Beat = 0.3f }, 2)),
+        Tap("glass"),
+        Drag("boxKey", to: "keyPad"),
+        TakeCoin(),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var box = Add("box", Box(), touchable: false);
+        AddAll("chain", 2, (name, _) => new Level056Chain { star = Star(name), box = box });
+        var boxKey = Key(new Level056BoxKey { box = box }, "boxKey", target: "keyPad");
+        var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
+        AddAll("switch", Switches, (_, index) => Switch(index + 1, glass), touchable: false);
+
+        // The cover takes the presses that would reach the crank.
+        Find("wheelPatch").Collider.Enabled = true;
+        wheel = Add("wheel", new Level056Wheel
+        {
+            star = Star("wheel"),
+            button = Add("button", new Level056Button
+            {
+                star = Star("button"),
+                active = Picture("buttonOut"),
+                nonactive = Picture("buttonIn"),
+                wheelPatch = Find("wheelPatch"),
+                isActive = true,
+            }),
+            metalicHolders = FindAll("bar", Bars),
+            buttons = AddAll("small", Switches, SmallButton, touchable: false),
+        });
+    }
+
+    private Level056Box Box() => new()
+    {
+        closed = Find("closed"),
+        opened = SpriteOf("opened"),
+        doorKey = Key(new Level056DoorKey()),
+        keyPad = Find("keyPad"),
+        coin = HiddenCoin(),
+        sides = FindAll("side", 4),
+    };
+
+    private Level056SmallButton SmallButton(string name, int index) =>
+        new() { star = Star(name), switchPatch = Find($"switch{index + 1}"), active = Picture("buttonIn") };
+
+    private Level056Switch Switch(int number, Level056Glass glass)
+    {
+        var (lid, lever) = (Find($"lid{number}"), Find($"lever{number}"));
+        lid.Collider.Enabled = true;
+        lever.Sprite.FlipY = true;
+        return new Level056Switch
+        {
+            patchStar = Star(lid),
+            switchStar = Star(lever),
+            patch = lid.Sprite,
+            switcher = lever.Sprite,
+            glassHolder = Find($"clamp{number}"),
+            glass = glass,
+        };
+    }
+}

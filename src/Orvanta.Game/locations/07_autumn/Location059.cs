@@ -1,0 +1,59 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>A boathouse at dawn, and the tin fish that has swallowed its key and dreams of a fly.</summary>
+public sealed class Location059 : Location
+{
+    private const float Plenty = 1600;
+
+    private static readonly Vector2 Knob = new(0, 0.35f);
+
+    private Level059Handle reel = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("pole"),
+        Tap("bucket"),
+        TakeCoin(),
+        Drag("magnet", to: "hookTip"),
+        Turn(reel, 1420, Knob),
+        WaitUntil(() => reel.isPulled, "the fish bites"),
+        Turn(reel, -Plenty, Knob, until: () => reel.IsLifted),
+        Drag("bug", to: "fish"),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        reel = Add("handle", Reel(), touchable: false);
+        var magnet = new Level059Magnet
+        {
+            star = Star("magnet"),
+            pole = Add("pole", new Level059Pole { star = Star("pole", Vector2.Zero), hook = SpriteOf("hook") }),
+            handle = reel,
+            entity = Item("magnet", ["hookTip"], touchable: false),
+        };
+        Add("bucket", new Level059Bucket { star = Star("bucket"), coin = HiddenCoin(), magnet = Add("magnet", magnet) });
+        Add("bug", new Level059Bug
+        {
+            star = Star("bug"),
+            fish = SpriteOf("fish"),
+            fin1 = SpriteOf("fin1"),
+            fin2 = SpriteOf("fin2"),
+            key = Key(new Level059Key()),
+            handle = reel,
+            entity = Item("bug", ["fish"]),
+        });
+    }
+
+    private Level059Handle Reel() => new()
+    {
+        star = Star("handle"),
+        hook = Find("hook"),
+        magnet = Find("magnet"),
+        fish = Find("fish"),
+        wave1 = SpriteOf("wave1"),
+        wave2 = SpriteOf("wave2"),
+        wave3 = SpriteOf("wave3"),
+        wave4 = SpriteOf("wave4"),
+    };
+}

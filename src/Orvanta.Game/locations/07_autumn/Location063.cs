@@ -1,0 +1,107 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>Two screens: the gnome's overgrown burrow, and the mill that lacks a fan to blow it clear.</summary>
+public sealed class Location063 : Location
+{
+    private const int Cells = 6;
+    private const float CartTravel = 2;
+
+    private Level063Inventory strip = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("gnome"),
+        Swipe("scroller", Direction.Left, length: 2),
+        Tap("tree") with { Beat = 1.5f },
+        DragBy("cart", new(CartTravel, 0)) with { Beat = 0.8f },
+        Drag("hatchet", to: "plank"),
+        Tap("plank"),
+        Tap("hammer"),
+        Drag("hammer", to: "peg"),
+        Tap("wheel") with { Beat = 1.4f },
+        Drag("fan", to: "mount"),
+        Tap("rope"),
+        Drag("rope", to: "fan"),
+        Swipe("rope", Direction.Down) with { Beat = 1 },
+        Swipe("scroller", Direction.Right, length: 2),
+    ];
+
+    protected override void Wire()
+    {
+        strip = Add("strip", new Level063Inventory { cells = FindAll("cell", Cells), left = -2.4f });
+        var obstacles = Node.Add(new Level063Obstacles
+        {
+            thistle1 = SpriteOf("thistle1"),
+            thistle2 = SpriteOf("thistle2"),
+            thorns = SpriteOf("thorns"),
+        });
+        WireParts();
+        WireFan(obstacles);
+        Add(Background("scroller"), new Level063Scroller
+        {
+            scene = Find("scene"),
+            controller = Controller,
+            inventory = strip,
+            obstacles = obstacles,
+            tree = Add("tree", new Level063Tree { star = Star("tree"), hint = SpriteOf("hint") }),
+        });
+    }
+
+    private void WireParts()
+    {
+        var hatchet = Part("hatchet", new Level063Hatchet { inventory = strip, star = Star("hatchet") });
+        strip.nails = Part("nails", new Level063Nails { inventory = strip, star = Star("nails") });
+        strip.wheel = Part("wheel", new Level063Wheel { inventory = strip, star = Star("wheel") });
+        var hammer = new Level063Hamer { inventory = strip, star = Star("hammer"), wheel = strip.wheel };
+        strip.hamer = Part("hammer", hammer, "peg");
+        strip.woodPlank = Part("plank", new Level063WoodPlank
+        {
+            inventory = strip,
+            star = Star("plank"),
+            hatchet = hatchet.entity,
+            broken = Picture("blades"),
+        });
+        Add("gnome", new Level63Gnome { star = Star("gnome"), hatchet = hatchet, nails = strip.nails });
+        Add("cart", new Level063Cart
+        {
+            star = Star("cart"),
+            hamer = hammer,
+            woodPlank = strip.woodPlank,
+            dragAxis = DragAxis.X,
+            dragTo = Find("cart").LocalPoint.X + CartTravel,
+            limit = 0.5f,
+            isDisableOnComplete = true,
+        });
+    }
+
+    private void WireFan(Level063Obstacles obstacles)
+    {
+        var rope = Part("rope", new Level063Rope
+        {
+            inventory = strip,
+            star = Star("rope"),
+            rope = Picture("coil"),
+            rope2 = Picture("pullCord"),
+            slide = Add("rope", new Slide()),
+        });
+        rope.Collider.Enabled = true;
+        var fan = new Level063Construction
+        {
+            inventory = strip,
+            star = Star("fan"),
+            positionStar = Star("mount"),
+            rope = rope,
+            obstacles = obstacles,
+            wheel = Picture("sails"),
+        };
+        strip.construction = rope.construction = Part("fan", fan, "mount");
+    }
+
+    /// <summary>Wires an item of the strip, inert until it is activated.</summary>
+    private T Part<T>(string name, T item, params string[] targets)
+        where T : Level063Item
+    {
+        Item(name, targets);
+        return Add(name, item, touchable: false);
+    }
+}

@@ -1,0 +1,120 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class AutumnTests
+{
+    [Fact]
+    public void Level55_grows_its_pile_back_until_the_branch_is_shaken_and_ends_with_no_top_leaf()
+    {
+        using var level = new Playing(55);
+        var pile = level.The<Level055LeafController>();
+        level.Do(Trace("broom", "pile", new Vector2(-2, -2.4f)));
+        Assert.False(pile.broom.Collider.Enabled);
+
+        level.Do(Pause(2));
+        Assert.Equal((pile.leafs.Length, 1), (pile.count, pile.Top!.Alpha));
+        Assert.All(pile.fallingLeafs.leafs, leaf => Assert.True(leaf.Node.Point.Y > 4));
+
+        level.Finish();
+        Assert.Null(pile.Top);
+    }
+
+    [Fact]
+    public void Level56_crank_is_dead_under_its_cover_and_unwinds_only_to_its_start()
+    {
+        using var level = new Playing(56);
+        var (knob, bar) = (new Vector2(0, 0.35f), level["bar1"]);
+        level.Do(Turn(level["wheel"].Point, 90, knob));
+        Assert.Equal(1, bar.Scale.X);
+
+        level.Do(Tap("button"), Turn("wheel", 90, knob));
+        Assert.Equal(0.75f, bar.Scale.X, 0.05f);
+
+        level.Do(Turn("wheel", -270, knob));
+        Assert.Equal(1, bar.Scale.X);
+    }
+
+    [Fact]
+    public void Level57_reveals_a_butterfly_once_however_quickly_it_is_found_again()
+    {
+        using var level = new Playing(57);
+        level.Do(Tap("butterfly"), Pause(1.5f), Drag("butterfly", to: "hidden4") with { Beat = 0.3f });
+        level.World.Stroke([level["butterfly"].Point, Vector2.Zero, level["hidden4"].Point]);
+        level.Do(Tap("hidden4"), Pause(2), Drag("hidden4", to: "door"));
+
+        Assert.Same(level.The<Level057Door>().active, level["slot1"].Sprite.Picture);
+    }
+
+    [Fact]
+    public void Level59_sends_early_things_home_and_its_reel_takes_up_slack_before_it_winds()
+    {
+        using var level = new Playing(59);
+        var (magnet, bug, reel) = (level["magnet"].Point, level["bug"].Point, level.The<Level059Handle>());
+        level.Do(Tap("bucket"), Drag("magnet", to: "hookTip"), Drag("bug", to: "fish"));
+        Assert.Equal((magnet, bug), (level["magnet"].Point, level["bug"].Point));
+
+        level.Do(Tap("pole"), Drag("magnet", to: "hookTip"));
+        Vector2 At(float degrees) => reel.Node.Point + (Geometry.Heading(degrees) * 0.35f);
+        level.World.Stroke([At(90), At(120), At(150), At(110), At(70)]);
+        Assert.Equal(20, reel.passedAngle, 0.5f);
+    }
+
+    [Fact]
+    public void Level60_refuses_the_locked_flower_and_can_be_solved_after_watering()
+    {
+        using var level = new Playing(60);
+        var locked = level.All<Level060Flower>().Single(flower => flower.blockedBy is not null);
+        level.Do(Tap(locked));
+        Assert.Equal([Sound.Error], level.Heard);
+
+        level.Do(Tap(locked.blockedBy!), Tap("can"));
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level61_keeps_its_last_tile_upright_when_a_tap_cuts_the_winning_turn_short()
+    {
+        using var level = new Playing(61);
+        level.Do(Tap("cover"), Tap("cover"));
+        var cells = level.All<Level061Cell>();
+        Array.ForEach(cells, cell => cell.Node.Rotation = cell == cells[0] ? 270 : 0);
+        level.Poke(cells[0].Node);
+        level.Poke(cells[0].Node);
+        level.Do(Pause(1));
+
+        Assert.True(cells[0].IsCorrect);
+        Assert.Single(level.Heard, Sound.Combine);
+    }
+
+    [Fact]
+    public void Level62_drops_a_swap_made_while_another_moves()
+    {
+        using var level = new Playing(62);
+        var gate = level.The<Level062CellController>();
+        level.Do(WaitUntil(() => !gate.isShuffling, "the shuffle is over"));
+        var row = gate.cells.OrderBy(cell => cell.current).Take(4).ToList();
+        row.ForEach(cell => level.Poke(cell.Node));
+
+        Assert.Equal([1, 0, 2, 3], row.Select(cell => (int)cell.current));
+        level.Finish();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Level63_leaves_the_rope_in_the_first_cell_whenever_it_was_taken(int movesBefore)
+    {
+        using var level = new Playing(63);
+        List<Step> moves =
+            [Drag("hatchet", to: "plank"), Tap("plank"), Tap("hammer"), Drag("hammer", to: "peg"), Tap("wheel")];
+        moves.Insert(movesBefore, Tap("rope"));
+        level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
+        level.Do([.. moves, Pause(1.5f)]);
+
+        Assert.Equal(0, Vector2.Distance(level["cell1"].Point, level["rope"].Point), 0.001f);
+        Assert.Equal(0, Vector2.Distance(level["cell2"].Point, level["fan"].Point), 0.001f);
+        Assert.Equal(0, level["strip"].Point.X);
+    }
+}
