@@ -9,7 +9,7 @@ public class AutumnTests
     {
         using var level = new Playing(55);
         var pile = level.The<Level055LeafController>();
-        level.Do(Trace("broom", "pile", new Vector2(-2, -2.4f)));
+        level.Do(Trace(level["broom"].Point, "pile", new Vector2(-2, -2.4f)));
         Assert.False(pile.broom.Collider.Enabled);
 
         level.Do(Pause(2));

@@ -6,14 +6,12 @@ public sealed class Location055 : Location
     private const int Heaps = 4;
     private const int Drifting = 5;
 
-    private static readonly Vector2 Sweep = new(-1.2f, -0.8f);
-
     private Level055LeafController pile = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("branch") with { Beat = 1.6f },
-        .. pile.leafs.Reverse().Select(heap => Trace("broom", heap.Node.Point, heap.Node.Point + Sweep)),
+        .. pile.leafs.Reverse().Select(heap => SweepOff(heap.Node.Point)),
         Drag("key", to: "door"),
     ];
 
@@ -30,4 +28,7 @@ public sealed class Location055 : Location
         });
         pile.broom = Add("broom", new Level055Broom { star = Star("broom"), controller = pile });
     }
+
+    /// <summary>Holds the broom by its bristles, so that they go where the hand goes.</summary>
+    private Step SweepOff(Vector2 heap) => Trace(pile.broom.Node.Point, heap, heap + new Vector2(-1.1f, -0.6f));
 }

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>A ruin under the harvest moon. Each unseen butterfly sits on a moonflower, in a ring of its own dust.</summary>
+/// <summary>A ruin under the harvest moon, where an unseen butterfly sits on each sparkling moonflower.</summary>
 public sealed class Location057 : Location
 {
     private const int Hidden = 4;
