@@ -30,5 +30,6 @@ public sealed class Location055 : Location
     }
 
     /// <summary>Holds the broom by its bristles, so that they go where the hand goes.</summary>
-    private Step SweepOff(Vector2 heap) => Trace(pile.broom.Node.Point, heap, heap + new Vector2(-1.1f, -0.6f));
+    private Step SweepOff(Vector2 heap) =>
+        Trace(pile.broom.Node.Point, heap, heap + new Vector2(-1.1f, -0.6f)) with { Name = "sweep" };
 }

@@ -38,9 +38,13 @@ public sealed class Location057 : Location
         {
             Stamp("moonflower", Find("flowers"), Find(name).Point);
             var entity = Item(name, ["door"]);
-            Add(name, new Level057HiddenButterfly { star = Star(name), door = door, entity = entity }, touchable: false);
+            Add(
+                name,
+                new Level057HiddenButterfly { star = Star(name), door = door, entity = entity },
+                touchable: false);
         }
     }
 
-    private static Step[] Fetch(string hidden) => [Drag("butterfly", to: hidden), Tap(hidden), Drag(hidden, to: "door")];
+    private static Step[] Fetch(string hidden) =>
+        [Drag("butterfly", to: hidden), Tap(hidden), Drag(hidden, to: "door")];
 }

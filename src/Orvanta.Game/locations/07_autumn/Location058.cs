@@ -2,7 +2,9 @@ using static Orvanta.Game.Levels.Level058Position;
 
 namespace Orvanta.Game.Locations;
 
-/// <summary>A pumpkin house. Each leaf of its vine is numbered for the spots of the ladybird that lives there.</summary>
+/// <summary>
+/// A pumpkin house. Each leaf of its vine is numbered for the spots of the ladybird that lives there.
+/// </summary>
 public sealed class Location058 : Location
 {
     private const int FewestSpots = 6;

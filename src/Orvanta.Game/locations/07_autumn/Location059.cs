@@ -32,7 +32,12 @@ public sealed class Location059 : Location
             handle = reel,
             entity = Item("magnet", ["hookTip"], touchable: false),
         };
-        Add("bucket", new Level059Bucket { star = Star("bucket"), coin = HiddenCoin(), magnet = Add("magnet", magnet) });
+        Add("bucket", new Level059Bucket
+        {
+            star = Star("bucket"),
+            coin = HiddenCoin(),
+            magnet = Add("magnet", magnet),
+        });
         Add("bug", new Level059Bug
         {
             star = Star("bug"),

@@ -36,6 +36,13 @@ public sealed class Location062 : Location
     {
         var glow = Stamp("glow", Find(name)).Sprite;
         glow.Color = Color.White with { A = 0 };
-        return new() { star = Star(name), glow = glow, controller = gate, current = (byte)place, correct = (byte)place };
+        return new()
+        {
+            star = Star(name),
+            glow = glow,
+            controller = gate,
+            current = (byte)place,
+            correct = (byte)place,
+        };
     }
 }
