@@ -5,7 +5,8 @@ public class EveryLevelTests
     /// <summary>
     /// The levels that open with a gesture being shown, or with something moving as part of the puzzle.
     /// </summary>
-    private static readonly string[] Restless = ["1", "3", "8", "9", "36", "50", "51", "86", "90", "110", "112"];
+    private static readonly string[] Restless =
+        ["1", "3", "8", "9", "36", "50", "51", "62", "86", "90", "110", "112"];
 
     public static TheoryData<string> Levels =>
         [.. LevelId.All.Where(level => Templates.Exists(level.TemplatePath)).Select(level => level.ToString())];
