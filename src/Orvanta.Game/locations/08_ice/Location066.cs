@@ -1,0 +1,56 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>A prospector's camp: his bag lies under a rockfall, and his key has frozen into a block of ice.</summary>
+public sealed class Location066 : Location
+{
+    private const int Rocks = 4;
+    private const float BagTravel = 1.2f;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        .. Enumerable.Range(0, Rocks).Select(rock => Swipe("rocks", rock % 2 == 0 ? Direction.Right : Direction.Left)),
+        Tap("bag"),
+        Tap("pocket"),
+        TakeCoin(),
+        Drag("powderbag", to: "ice"),
+        Drag("matchbox", to: "ice"),
+        DragBy("bag", new Vector2(-BagTravel, 0)),
+        Drag("knife", to: "ice"),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var key = Key(new Level066Key { inIce = SpriteOf("inIce"), door = Find("door") });
+        var matches = Item("matchbox", [], touchable: false);
+        var fire = Add("fire", new Level066Fire
+        {
+            star = Star("ice"),
+            powder = SpriteOf("powder"),
+            ice = SpriteOf("ice"),
+            knife = Item("knife", [], touchable: false),
+        });
+        Item("powderbag", ["ice"], touchable: false);
+        var bag = new Level066Bag
+        {
+            dragAxis = DragAxis.X,
+            dragTo = Find("bag").LocalPoint.X - BagTravel,
+            limit = 0.6f,
+            star = Star("bag"),
+            iceStar = fire.star,
+            closed = SpriteOf("closed"),
+            matchbox = Add("matchbox", new Level066Matchbox { star = Star("matchbox"), fire = fire }),
+            powderbag = Add(
+                "powderbag",
+                new Level066PowderBag { star = Star("powderbag"), powder = fire.powder, matchbox = matches }),
+            knife = Add("knife", new Level066Knife { star = Star("knife"), key = key }),
+            pocket = Add("pocket", new Level066Pocket { coin = HiddenCoin(), bag = Find("bag") }, touchable: false),
+        };
+        Add("rocks", new Level066Rocks
+        {
+            star = Star("rocks"),
+            rocks = SpritesOf("rock", Rocks),
+            bag = Add("bag", bag, touchable: false),
+        });
+    }
+}
