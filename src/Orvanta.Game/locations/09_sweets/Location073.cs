@@ -1,0 +1,62 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>A sugar castle by the lemonade sea, whose keys lie at the end of a rainbow.</summary>
+public sealed class Location073 : Location
+{
+    private const int SandLayers = 3;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("card") with { Beat = 2 },
+        Tap("cardView"),
+        DragBy("bigCloud", new Vector2(1.1f, 0)) with { Beat = 0.9f },
+        Drag("smallCloud", to: Find("smallCloud").Point with { X = Find("flower").Point.X }),
+        Tap("smallCloud"),
+        Swipe("rope", Direction.Down),
+        Swipe("sand", Direction.Left),
+        Swipe("sand", Direction.Right),
+        Swipe("sand", Direction.Left),
+        TakeCoin(),
+        Drag("key1", to: "door"),
+        Drag("key2", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var card = Add("card", new Level073Hint { star = Star("card"), hint = CloseUp("cardView") });
+        Add("cardView", new Level073HintCloser { hint = card });
+        var cloud = Add("smallCloud", new Level073SmallCloud { star = Star("smallCloud"), holdY = true });
+        cloud.rope = Add("rope", new Level073Rope
+        {
+            star = Star("rope"),
+            smallCloud = cloud,
+            water = SpriteOf("water"),
+            rainbow = SpriteOf("rainbow"),
+            jar = Find("jar"),
+            hint = card,
+        });
+        Add("bigCloud", new Level073BigCloud
+        {
+            star = Star("bigCloud"),
+            rope = cloud.rope,
+            dragAxis = DragAxis.X,
+            dragTo = 2.1f,
+            limit = 0.6f,
+        });
+        Add("sand", new Level073Sand
+        {
+            star = Star("sand"),
+            key1 = WireKey("key1", "padlock1", another: "key2"),
+            key2 = WireKey("key2", "padlock2", another: "key1"),
+            coin = HiddenCoin(),
+            sand = SpritesOf("layer", SandLayers),
+        });
+    }
+
+    private Level073Key WireKey(string name, string padlock, string another)
+    {
+        var key = Key(new Level073Key { another = Find(another) }, name);
+        key.entity.onUse.AddAction(() => Find(padlock).DropAway());
+        return key;
+    }
+}
