@@ -7,7 +7,7 @@ public sealed class Location078 : Location
     private const int PaperCode = 361;
 
     /// <summary>What is counted on the cookie, for the hundreds, the tens and the units.</summary>
-    private static readonly string[] Toppings = ["heartTopping", "starTopping", "dropTopping"];
+    private static readonly string[] Toppings = ["heartTopping", "moonTopping", "dropTopping"];
 
     public override IEnumerable<Step> Walkthrough() =>
     [

@@ -50,7 +50,9 @@ public sealed class Location079 : Location
         var recipe = new Level079Paper { star = Star("recipe"), hint = CloseUp("recipeView", CloseUpDepth) };
         Add("recipeView", new Level079RecipeHint { paper = recipe });
         var tool = new Level079Tool { drop = SpriteOf("drip"), paper = paper, liquid = SpriteOf("pipetteLiquid") };
-        Item("pipette", [.. Jars, "codePaper"], touchable: false);
+
+        // The paper is wider than the pipette's reach, so its blots are the targets.
+        Item("pipette", [.. Jars, .. Mixes.Select(mix => $"blot{mix}1")], touchable: false);
         tool.star = Star("pipette");
         paper.props =
         [
