@@ -117,7 +117,7 @@ public class SweetsTests
     public void Level79_pipette_stays_retired_after_the_last_drip()
     {
         using var level = new Playing(79);
-        level.Do(level.The<Location079>().Walkthrough().SkipLast(1));
+        level.Do(level.The<Location>().Walkthrough().SkipLast(1));
 
         Assert.False(level["pipette"].Collider.Enabled);
         Assert.True(level["codePaper"].Collider.Enabled);
@@ -127,7 +127,7 @@ public class SweetsTests
     public void Level80_ends_once_and_upright_when_the_last_turn_is_tapped_again()
     {
         using var level = new Playing(80);
-        var steps = level.The<Location080>().Walkthrough().ToArray();
+        var steps = level.The<Location>().Walkthrough().ToArray();
         level.Do([.. steps[..^1], steps[^1] with { Beat = 0 }]);
         level.Poke(level["ring4"]);
         level.Do(Pause(2));
