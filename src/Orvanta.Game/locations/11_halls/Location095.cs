@@ -1,0 +1,62 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The hall of the elements. A plan above the board shows where each jewel belongs.</summary>
+public sealed class Location095 : Location
+{
+    private const int Jewels = 8;
+    private const float HolderRadius = 0.32f;
+
+    private static readonly string[] Rings = ["centre", "air", "water", "earth", "fire"];
+
+    private Level095Board board = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("board"),
+        WaitUntil(() => board.IsReady, "the shuffle is over"),
+        Look("plan", 1.2f),
+        .. Restore("air", "water", inwards: Direction.Right, outwards: Direction.Left),
+        .. Restore("earth", "fire", inwards: Direction.Down, outwards: Direction.Up),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        // With two jewels a ring, on its axis, two rounds leave the centre empty, so that each pair can slide out again.
+        board = Add("board", new Level095Board
+        {
+            star = Star("board"),
+            board = CloseUp("closeUp"),
+            key = KeyItem(),
+            steps = 2,
+            parts = AddAll("jewel", Jewels, (_, _) => new Level095Part()),
+        });
+        board.circles = [.. Rings.Select((name, i) => Add(name, new Level095Circle
+        {
+            star = Star(name),
+            type = (Level095CircleType)i,
+            board = board,
+            holders = [.. Enumerable.Range(0, 4).Select(side => Holder(name, side))],
+        }))];
+
+        var holders = board.circles.SelectMany(ring => ring.holders).ToArray();
+        foreach (var jewel in board.parts.Select(part => part.Node))
+        {
+            jewel.SetParent(holders.MinBy(jewel.DistanceTo)!);
+        }
+    }
+
+    /// <summary>The shuffle treats both pairs alike, so the same turns undo it for each.</summary>
+    private static IEnumerable<Step> Restore(string first, string second, Direction inwards, Direction outwards)
+    {
+        string[] turns = ["centre", first, "centre", "centre", second, "centre", first, first, second, second, "centre", "centre"];
+        return [Swipe(first, inwards, 0.6f), .. turns.Select(ring => Tap(ring)), Swipe(first, outwards, 0.6f)];
+    }
+
+    private Node Holder(string ring, int side)
+    {
+        var holder = Find(ring).AddChild("holder");
+        holder.LocalPoint = Geometry.Heading(90 - (90 * side)) * HolderRadius;
+        return holder;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The treasury. Each key wears the gem of the chest that it opens.</summary>
+public sealed class Location096 : Location
+{
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Swipe("column", Direction.Down),
+        Drag("rubyKey", to: "rubyChest"),
+        Tap("wall"),
+        Drag("sapphireKey", to: "sapphireChest"),
+        Swipe("sapphireChest", Direction.Left),
+        Drag("emeraldKey", to: "emeraldChest"),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        var (ruby, sapphire, emerald) = (Chest("rubyChest"), Chest("sapphireChest"), Chest("emeraldChest"));
+        ChestKey("rubyKey", ruby, touchable: true);
+        (ruby.key, ruby.opened) = (ChestKey("sapphireKey", sapphire), Picture("rubyChestOpen"));
+        (sapphire.key, sapphire.opened) = (ChestKey("emeraldKey", emerald), Picture("sapphireChestOpen"));
+        (emerald.doorKey, emerald.top) = (KeyItem(), SpriteOf("emeraldLid"));
+
+        Add("column", new Level096Column { star = Star("column"), chest = ruby });
+        Add("wall", new Level096Wall { star = Star("wall"), chest = sapphire });
+        Add("sapphireChest", new Level096MovableChest { next = sapphire, hidden = emerald }, touchable: false);
+    }
+
+    private Level096Chest Chest(string name) => Add(name, new Level096Chest { star = Star(name) });
+
+    private Level096Key ChestKey(string name, Level096Chest chest, bool touchable = false)
+    {
+        Item(name, [chest.Node.Name], touchable);
+        return Add(name, new Level096Key { chest = chest, starKey = Star(name), starChest = chest.star });
+    }
+}

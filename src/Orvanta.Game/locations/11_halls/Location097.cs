@@ -1,0 +1,34 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The oracle's hall. The dragon breathes four symbols, and the board numbers its runes in that order.</summary>
+public sealed class Location097 : Location
+{
+    private static readonly string[] Symbols = ["cloud", "sun", "moon", "flame", "drop"];
+    private static readonly int[] Code = [3, 2, 4, 1];
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Tap("dragon"),
+        Tap("board"),
+        .. Code.SelectMany((symbol, i) => Enumerable.Repeat(Tap($"rune{i + 1}") with { Beat = 0.25f }, symbol)),
+    ];
+
+    protected override void Wire()
+    {
+        var shade = SpriteOf("shade");
+        shade.Color = Color.Clear;
+        var board = Add("board", new Level097Board { star = Star("board"), shade = shade, controller = Controller });
+        Picture[] faces = [.. Symbols.Select(symbol => Picture($"kit.svg#{symbol}Rune"))];
+        board.runes = AddAll(
+            "rune",
+            Code.Length,
+            (name, i) => new Level097Rune { star = Star(name), board = board, correct = Code[i], runes = faces },
+            touchable: false);
+        board.dragon = Add("dragon", new Level097Dragon
+        {
+            star = Star("dragon"),
+            board = board,
+            runes = [.. Symbols.Select(symbol => SpriteOf($"{symbol}Puff"))],
+        });
+    }
+}

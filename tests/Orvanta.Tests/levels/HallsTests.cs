@@ -1,0 +1,148 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class HallsTests
+{
+    [Theory]
+    [InlineData("stem")]
+    [InlineData("sphere")]
+    public void Level91_sends_back_what_has_nothing_to_rest_on(string name)
+    {
+        using var level = new Playing(91);
+        var (home, picture) = (level[name].Position, level[name].Sprite.Picture);
+        level.Do(Drag(name, to: $"{name}Place"));
+
+        Assert.Equal([Sound.Drop], level.Heard);
+        Assert.Equal((home, picture), (level[name].Position, level[name].Sprite.Picture));
+        level.Finish();
+    }
+
+    [Theory]
+    [InlineData("star1")]
+    [InlineData("star3")]
+    public void Level92_clears_the_selection_after_a_wrong_star(string second)
+    {
+        using var level = new Playing(92);
+        level.Do(Tap("star1"), Tap(second));
+
+        Assert.Equal([Sound.Drop, Sound.Drop, Sound.Error], level.Heard);
+        Assert.Equal(Color.White, level["star1"].Sprite.Color);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level92_cannot_select_a_star_that_is_already_matched()
+    {
+        using var level = new Playing(92);
+        level.Do(Tap("star1"), Tap("star2") with { Beat = 0 });
+        level.Poke(level["star1"]);
+        level.Do(Pause(1), Tap("star3"), Tap("star4"));
+
+        Assert.DoesNotContain(Sound.Error, level.Heard);
+        Assert.Equal(0, level["star1"].Sprite.Alpha);
+    }
+
+    [Fact]
+    public void Level93_freezes_a_matching_grid_until_its_rune_is_right()
+    {
+        using var level = new Playing(93);
+        var board = level.The<Level093Board>();
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "tap rune1"));
+        level.Do(Tap("rune1"));
+        Assert.Equal((0, false), (board.current, board.slider.Collider.Enabled));
+
+        level.Do(Tap("rune1"));
+        Assert.Equal((1, true), (board.current, board.slider.Collider.Enabled));
+    }
+
+    [Fact]
+    public void Level94_returns_what_comes_too_early_and_works_with_the_mortar_in_the_strip()
+    {
+        using var level = new Playing(94);
+        string[] herbs = ["poppy", "toadstool", "berries"];
+        void Refuses(string name, string target)
+        {
+            level.Do(Drag(name, to: target));
+            Assert.Equal(ItemStrip.RestingPoint, level[name].LocalPosition);
+        }
+
+        level.Do(Tap("feather"), Swipe("scroller", Direction.Left));
+        Refuses("feather", "mortar");
+        level.Do(Tap("tree"), Tap("lens"), Tap("bag"), Tap("mortar"));
+        level.Do([.. herbs.Select(name => Tap(name)), Swipe("scroller", Direction.Right)]);
+        Refuses("lens", "mortar");
+        Refuses("mortar", "mouth");
+
+        level.Do(herbs.Append("feather").Append("lens").Select(name => Drag(name, to: "mortar")));
+        level.Do(Pause(2), Drag("mortar", to: "mouth"), Swipe("scroller", Direction.Left), Pause(4));
+        Assert.True(level.IsComplete);
+        Assert.Equal(Vector2.Zero, level["scene"].Point);
+    }
+
+    [Fact]
+    public void Level95_keeps_every_jewel_in_a_holder_of_its_own_however_hastily_it_is_played()
+    {
+        using var level = new Playing(95);
+        var board = level.The<Level095Board>();
+        var dice = new Dice(1);
+        level.Do(Tap("board"), WaitUntil(() => board.IsReady, "the shuffle is over"));
+        for (var move = 0; move < 1500; move++)
+        {
+            var from = dice.Pick(board.circles).Node.Point;
+            var to = from + (Geometry.Heading(90 * dice.Whole(0, 3)) * 0.5f);
+            level.World.Stroke(dice.Chance(0.4f) ? [from] : [from, to]);
+            level.World.StepFor(dice.Between(0, 0.3f));
+            Assert.All(board.parts, jewel =>
+            {
+                Assert.Single(jewel.Node.Parent!.Children);
+                Assert.InRange(jewel.Node.LocalPoint.Length(), 0, 0.01f);
+            });
+        }
+    }
+
+    [Fact]
+    public void Level96_key_comes_back_from_a_chest_out_of_reach()
+    {
+        using var level = new Playing(96);
+        var home = level["rubyKey"].Position;
+        level.Do(Drag("rubyKey", to: "rubyChest"));
+
+        Assert.Empty(level.Heard);
+        Assert.Equal(home, level["rubyKey"].Position);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level97_stays_retired_when_it_is_solved_during_the_hint()
+    {
+        using var level = new Playing(97);
+        var steps = level.The<Location>().Walkthrough().ToArray();
+        level.Do([.. steps[..^1], Tap("dragon"), steps[^1], Pause(3)]);
+
+        Assert.True(level.IsComplete);
+        Assert.False(level["dragon"].Collider.Enabled);
+    }
+
+    [Fact]
+    public void Level99_ball_never_enters_a_wall_and_cannot_be_dragged()
+    {
+        using var level = new Playing(99);
+        var (ball, walls, dice) = (level["ball"], level["walls"].Collider, new Dice(1));
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "steer"));
+        var start = ball.Point;
+        level.Do(DragBy(ball, new Vector2(1, -1)));
+        Assert.Equal(start, ball.Point);
+
+        for (var frame = 0; frame < 6000 && !level.The<Level099Ball>().isComplete; frame++)
+        {
+            if (frame % 50 == 0)
+            {
+                level.World.Input.Tilt = new Vector2(dice.Whole(-1, 1), dice.Whole(-1, 1));
+            }
+
+            level.World.Step();
+            Assert.False(walls.Contains(ball.Point));
+        }
+    }
+}
