@@ -3,6 +3,8 @@ namespace Orvanta.Game.Levels;
 /// <summary>A thing of the potion: it survives a use, and goes back into its cell when it is not wanted yet.</summary>
 public abstract class Level094Supply : ItemBehaviour
 {
+    protected abstract bool IsWanted { get; }
+
     public override void Activate()
     {
         Collider.Enabled = true;
@@ -10,8 +12,6 @@ public abstract class Level094Supply : ItemBehaviour
         entity.IsDestroy = false;
         entity.onUse.AddAction(Use);
     }
-
-    protected abstract bool IsWanted { get; }
 
     /// <summary>It has been dropped on its target at the right time.</summary>
     protected abstract void Spend();

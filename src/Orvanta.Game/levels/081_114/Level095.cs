@@ -19,7 +19,7 @@ public sealed class Level095Part : Script
     protected override void Start() => validPos = Node.Point;
 }
 
-/// <summary>A ring of four holders. Element rings slide in pairs onto the centre ring, and then share a holder.</summary>
+/// <summary>A ring of four holders. Element rings slide in pairs onto the centre, to share a holder.</summary>
 public sealed class Level095Circle : Slide
 {
     private const int Top = 0, Right = 1, Bottom = 2, Left = 3;
@@ -142,7 +142,7 @@ public sealed class Level095Circle : Slide
         }
     }
 
-    /// <summary>Only a pair that is in can take parts back: one that is out would leave them between the rings.</summary>
+    /// <summary>Only a pair that is in takes parts back: one that is out would strand them.</summary>
     private void RemovePair(Level095Circle first, Level095Circle second, Level095Circle across)
     {
         if (first.IsPlaced && !across.IsAxisTaken)
@@ -194,7 +194,7 @@ public sealed class Level095Circle : Slide
     }
 }
 
-/// <summary>The board: it opens, shuffles its parts before the player's eyes, and gives the key once they are back.</summary>
+/// <summary>The board: it shuffles its parts in plain sight, and gives the key once they are back.</summary>
 public sealed class Level095Board : TapBehaviour
 {
     public required TutorialStar star;

@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Levels;
 
-/// <summary>The rune board, which a tap zooms to the middle of the picture and back. Its parent is what moves.</summary>
+/// <summary>
+/// The rune board, which a tap zooms to the middle of the picture and back. Its parent is what moves.
+/// </summary>
 public sealed class Level097Board : TapBehaviour
 {
     public required TutorialStar star;

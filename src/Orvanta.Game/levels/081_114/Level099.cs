@@ -61,7 +61,9 @@ public sealed class Level099Table : TapBehaviour
     }
 }
 
-/// <summary>The ball: tilted through the maze to the hole at the world's origin, and then carried to the door.</summary>
+/// <summary>
+/// The ball: tilted through the maze to the hole at the world's origin, and then carried to the door.
+/// </summary>
 public sealed class Level099Ball : Script
 {
     private const float Push = 1.5f;

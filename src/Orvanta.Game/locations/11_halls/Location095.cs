@@ -22,7 +22,7 @@ public sealed class Location095 : Location
 
     protected override void Wire()
     {
-        // With two jewels a ring, on its axis, two rounds leave the centre empty, so that each pair can slide out again.
+        // With two jewels on each ring's axis, two rounds leave the centre empty, so that the pair can slide out.
         board = Add("board", new Level095Board
         {
             star = Star("board"),
@@ -49,7 +49,8 @@ public sealed class Location095 : Location
     /// <summary>The shuffle treats both pairs alike, so the same turns undo it for each.</summary>
     private static IEnumerable<Step> Restore(string first, string second, Direction inwards, Direction outwards)
     {
-        string[] turns = ["centre", first, "centre", "centre", second, "centre", first, first, second, second, "centre", "centre"];
+        string[] turns =
+            ["centre", first, "centre", "centre", second, "centre", first, first, second, second, "centre", "centre"];
         return [Swipe(first, inwards, 0.6f), .. turns.Select(ring => Tap(ring)), Swipe(first, outwards, 0.6f)];
     }
 

@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The oracle's hall. The dragon breathes four symbols, and the board numbers its runes in that order.</summary>
+/// <summary>
+/// The oracle's hall. The dragon breathes four symbols, and the board numbers its runes in that order.
+/// </summary>
 public sealed class Location097 : Location
 {
     private static readonly string[] Symbols = ["cloud", "sun", "moon", "flame", "drop"];

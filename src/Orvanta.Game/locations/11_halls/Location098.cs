@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The hall of the pool. The patch over the lock shows four kinds of thing, and the code counts them.</summary>
+/// <summary>
+/// The hall of the pool. The patch over the lock shows four kinds of thing, and the code counts them.
+/// </summary>
 public sealed class Location098 : Location
 {
     /// <summary>In the order of the patch.</summary>

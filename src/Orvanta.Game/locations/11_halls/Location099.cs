@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The last hall. The dragon on the door has lost its pearl, which lies in a maze hung under the roof.</summary>
+/// <summary>
+/// The last hall. The dragon on the door has lost its pearl, which lies in a maze hung under the roof.
+/// </summary>
 public sealed class Location099 : Location
 {
     private const float CellPitch = 0.56f;
