@@ -1,0 +1,57 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>Lambs drift down past a door on balloons. Three of them, piled on the cushion, reach the key.</summary>
+public sealed class Location101 : Location
+{
+    /// <summary>
+    /// Far more than the cushion can bear below the key. It is one lamb wide and nothing else is solid, so a pile
+    /// either grows up to the key or topples and gives its lambs back to the sky.
+    /// </summary>
+    private const int Flock = 12;
+
+    /// <summary>How far ahead, in seconds, the walkthrough judges a lamb's drift.</summary>
+    private const float Foresight = 0.3f;
+
+    private Level101LambController rain = null!;
+
+    public override IEnumerable<Step> Walkthrough() =>
+    [
+        Look("key"),
+        Steer(TowardsTheKey, until: () => rain.IsComplete) with { Patience = 120 },
+        Tap(rain.key.Node.Point),
+        Drag("key", to: "door"),
+    ];
+
+    protected override void Wire()
+    {
+        Solid("cushion", new Body { Friction = 1 });
+        var sky = Background("rain");
+        rain = Add(sky, new Level101LambController { key = KeyItem() }, touchable: false);
+        rain.lambs = [.. Numbered("lamb", Flock).Select(Lamb)];
+    }
+
+    private Level101Lamb Lamb(string name)
+    {
+        var lamb = Stamp("lamb", Find("flock"), at: new Vector2(0, 5), name);
+
+        // As light as a cloud: it sinks slowly enough to be steered across the whole picture.
+        lamb.Add(new Body { Mass = 0.5f, GravityScale = 0.22f, Damping = 1, AngularDamping = 1, Friction = 1 });
+        return lamb.Add(new Level101Lamb
+        {
+            controller = rain,
+            leg1 = lamb.Child("leg1").Sprite,
+            leg2 = lamb.Child("leg2").Sprite,
+        });
+    }
+
+    private Vector2 TowardsTheKey()
+    {
+        if (rain.lambs.Where(lamb => lamb.IsOnScene && lamb.isFalling).MinBy(lamb => lamb.Node.Point.Y) is not { } next)
+        {
+            return Vector2.Zero;
+        }
+
+        var gap = rain.key.Node.Point.X - next.Node.Point.X - (next.body.Velocity.X * Foresight);
+        return new Vector2(MathF.Abs(gap) < 0.05f ? 0 : MathF.Sign(gap), 0);
+    }
+}

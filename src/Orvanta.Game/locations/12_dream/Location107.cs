@@ -1,0 +1,75 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>A chessboard desert, where an owl keeps a game of beetles on top of a melting clock.</summary>
+public sealed class Location107 : Location
+{
+    private const int Row = 6;
+
+    /// <summary>How close to a shot's line another beetle has to be to spoil it.</summary>
+    private const float Clearance = 0.46f;
+
+    private Level107BeetleController table = null!;
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        yield return Tap("owl");
+        yield return Tap("box");
+        while (true)
+        {
+            yield return WaitUntil(() => table.isComplete || (table.IsPlayer1Turn && IsStill()), "it is our turn");
+            if (table.isComplete)
+            {
+                yield break;
+            }
+
+            var (shooter, target) = BestShot();
+            yield return Trace(shooter, target.Node.Point);
+        }
+    }
+
+    protected override void Wire()
+    {
+        var box = Add("box", new Level107Box { star = Star("box"), board = CloseUp("board") }, touchable: false);
+        Add("owl", new Level107Owl { star = Star("owl"), wing = Find("wing"), box = box });
+        Solid("table", new Body { IsTrigger = true });
+        table = Add("table", new Level107BeetleController { controller = Controller });
+        table.player1 = AddAll("scarab", Row, (name, _) => Beetle(name, isPlayers: true));
+        table.player2 = AddAll("stag", Row, (name, _) => Beetle(name, isPlayers: false));
+    }
+
+    private static IEnumerable<Level107Beetle> InPlay(IEnumerable<Level107Beetle> beetles) =>
+        beetles.Where(beetle => beetle.IsActive);
+
+    /// <summary>The opponent never misses, so to make a fair match its beetles are lighter and tire sooner.</summary>
+    private Level107Beetle Beetle(string name, bool isPlayers)
+    {
+        Solid(name, new Body
+        {
+            Kind = BodyKind.Dynamic,
+            Mass = isPlayers ? 2 : 1,
+            Damping = isPlayers ? 0.1f : 0.45f,
+            Bounce = 1,
+            Friction = 0,
+            GravityScale = 0,
+            FixedRotation = true,
+        });
+        var arrow = Stamp("arrow", Find(name));
+        (arrow.LocalPosition, arrow.Scale) = (new Vector3(0, 0, 0.005f), Vector2.Zero);
+        return new Level107Beetle { controller = table, arrow = arrow, isPlayers = isPlayers };
+    }
+
+    private bool IsStill() => table.player1.Concat(table.player2).All(beetle => beetle.body.Velocity == Vector2.Zero);
+
+    /// <summary>The shortest shot with none of our own beetles in its way.</summary>
+    private (Level107Beetle Shooter, Level107Beetle Target) BestShot() => InPlay(table.player1)
+        .SelectMany(_ => InPlay(table.player2), (shooter, target) => (shooter, target))
+        .MinBy(shot => (IsBlocked(shot.shooter, shot.target), shot.shooter.Node.DistanceTo(shot.target.Node)));
+
+    private bool IsBlocked(Level107Beetle shooter, Level107Beetle target)
+    {
+        var line = target.Node.Point - shooter.Node.Point;
+        return InPlay(table.player1)
+            .Select(other => (other.Node.Point - shooter.Node.Point).Rotated(-line.Angle))
+            .Any(offset => offset.X > 0 && MathF.Abs(offset.Y) < Clearance);
+    }
+}
