@@ -47,7 +47,7 @@ public sealed class Location107 : Location
         {
             Kind = BodyKind.Dynamic,
             Mass = isPlayers ? 2 : 1,
-            Damping = isPlayers ? 0.1f : 0.45f,
+            Damping = isPlayers ? 0.1f : 0.25f,
             Bounce = 1,
             Friction = 0,
             GravityScale = 0,

@@ -1,0 +1,200 @@
+using static Orvanta.Game.Moves;
+
+namespace Orvanta.Tests;
+
+public class DreamTests
+{
+    [Fact]
+    public void Level100_a_stone_on_a_taken_slot_sends_the_other_home()
+    {
+        using var level = new Playing(100);
+        var home = level["stone2"].Point;
+        level.Do(Drag("stone2", to: "slot1"), Drag("stone1", to: "slot1"));
+
+        Assert.Null(level["stone2"].Get<Level100Stone>().current);
+        Assert.True(Vector2.Distance(home, level["stone2"].Point) < 0.001f);
+        level.Finish();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Level101_careless_piles_never_use_up_the_flock(int seed)
+    {
+        using var level = new Playing(101, seed);
+        var rain = level.The<Level101LambController>();
+        var dice = new Dice(seed);
+        for (var drop = 0; drop < 40 && !rain.IsComplete; drop++)
+        {
+            var aim = level["cushion"].Point.X + dice.Between(-0.7f, 0.7f);
+            var count = rain.Count;
+            level.Do(Steer(() => Towards(aim), until: () => rain.Count > count || rain.IsComplete) with { Beat = 0 });
+
+            Assert.InRange(rain.lambs.Count(lamb => lamb.IsOnScene), 0, rain.lambs.Length / 2);
+        }
+
+        level.Finish();
+
+        Vector2 Towards(float x) => rain.lambs.FirstOrDefault(lamb => lamb.IsOnScene && lamb.isFalling) is { } next
+            ? new Vector2(MathF.Sign(x - next.Node.Point.X - (0.3f * next.body.Velocity.X)), 0)
+            : Vector2.Zero;
+    }
+
+    [Fact]
+    public void Level101_loses_the_key_when_its_lamb_is_knocked_away()
+    {
+        using var level = new Playing(101);
+        var rain = level.The<Level101LambController>();
+        level.Do(level.The<Location>().Walkthrough().Take(2));
+        rain.lambs.MinBy(lamb => lamb.Node.DistanceTo(rain.key.Node))!.body.Velocity = new Vector2(-8, 2);
+        level.Do(Pause(1));
+
+        Assert.Equal([Sound.Combine, Sound.Error], level.Heard);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level102_does_not_count_a_wrong_owl_as_a_new_beginning()
+    {
+        using var level = new Playing(102);
+        var first = Tap($"owl{level.The<Level102Owls>().correct[0]}");
+        level.Do(first, first, first);
+
+        Assert.Equal([Sound.Magic, Sound.Error, Sound.Magic], level.Heard);
+    }
+
+    [Fact]
+    public void Level105_every_tile_starts_astray_and_has_a_place_of_its_own()
+    {
+        using var level = new Playing(105);
+        var tiles = level.All<Level105Part>();
+
+        Assert.DoesNotContain(tiles, tile => tile.IsCorrect);
+        Assert.Distinct(tiles.Select(tile => Assert.Single(tiles, tile.FitsInPlaceOf)));
+    }
+
+    [Fact]
+    public void Level105_refuses_a_swap_that_leaves_the_first_tile_astray()
+    {
+        using var level = new Playing(105);
+        level.Do(Tap("bush3"), Tap("circle2"), Tap("tile1"), Tap("tile2"));
+
+        Assert.Equal(Sound.Error, level.Heard[^1]);
+        Assert.All(level.All<Level105Part>(), tile => Assert.True(tile.Enabled));
+    }
+
+    [Fact]
+    public void Level106_takes_fifteen_moves_and_is_never_won_with_the_way_out_blocked()
+    {
+        using var level = new Playing(106);
+        var blocks = level.All<Level106Block>();
+        var key = Array.FindIndex(blocks, block => block.isWithKey);
+        var start = string.Concat(blocks.Select(block => block.IsAcross ? block.x : block.y));
+        var moves = new Dictionary<string, int> { [start] = 0 };
+        var queue = new Queue<string>([start]);
+        var wins = new List<int>();
+        while (queue.TryDequeue(out var state))
+        {
+            if (state[key] >= '3')
+            {
+                Assert.True(IsFree(state, key, to: 4));
+                wins.Add(moves[state]);
+                continue;
+            }
+
+            foreach (var (i, block) in blocks.Index())
+            {
+                foreach (var to in Enumerable.Range(0, 7 - block.size).Where(to => IsFree(state, i, to)))
+                {
+                    var next = $"{state[..i]}{to}{state[(i + 1)..]}";
+                    if (moves.TryAdd(next, moves[state] + 1))
+                    {
+                        queue.Enqueue(next);
+                    }
+                }
+            }
+        }
+
+        Assert.Equal(15, wins.Min());
+
+        bool IsFree(string state, int mover, int to) => !Enumerable.Range(0, blocks.Length)
+            .Where(i => i != mover)
+            .SelectMany(i => Cells(blocks[i], state[i] - '0', state[i] - '0'))
+            .Intersect(Cells(blocks[mover], state[mover] - '0', to))
+            .Any();
+
+        static IEnumerable<(int, int)> Cells(Level106Block block, int from, int to) =>
+            block.IsAcross ? block.Sweep(from, block.y, to, block.y) : block.Sweep(block.x, from, block.x, to);
+    }
+
+    [Fact]
+    public void Level106_a_block_cannot_leap_over_another()
+    {
+        using var level = new Playing(106);
+        var key = level.The<Level106BoardController>().keyBlock;
+        level.Do(Tap("stone"), DragBy(key, new Vector2(2.5f, 0), seconds: 0.02f));
+
+        Assert.Equal(0, key.x);
+    }
+
+    [Fact]
+    public void Level107_an_unsteady_hand_wins_within_a_few_tries()
+    {
+        var tries = Enumerable.Range(1, 8).Select(TriesToWinTheDuel);
+
+        Assert.All(tries, count => Assert.InRange(count, 1, 3));
+    }
+
+    [Fact]
+    public void Level107_beetles_that_leave_together_all_return_for_the_next_stage()
+    {
+        using var level = new Playing(107);
+        var table = level.The<Level107BeetleController>();
+        level.Do(Tap("owl"), Tap("box"));
+        Array.ForEach([.. table.player1, .. table.player2], beetle => beetle.Node.Point += new Vector2(0, 9));
+        level.Do(Pause(1));
+
+        Assert.All(table.player1.Concat(table.player2), beetle => Assert.True(beetle.IsActive));
+    }
+
+    [Fact]
+    public void Level108_two_spiders_cannot_race_for_the_free_knot()
+    {
+        using var level = new Playing(108);
+        level.Do(Tap("door"));
+        var (hub, second) = (level["marker"].Point, level["spider2"].Point);
+        level.World.Stroke([level["spider1"].Point, hub]);
+        level.World.Stroke([second, hub]);
+        level.Do(Pause(1));
+
+        Assert.Equal(hub, level["spider1"].Point);
+        Assert.Equal(second, level["spider2"].Point);
+    }
+
+    /// <summary>Flicks any beetle at its nearest enemy, up to seven degrees wide.</summary>
+    private static int TriesToWinTheDuel(int seed)
+    {
+        using var level = new Playing(107, seed);
+        var table = level.The<Level107BeetleController>();
+        var dice = new Dice(seed);
+        var (tries, before) = (1, table.player1.Length);
+        level.Do(Tap("owl"), Tap("box"));
+        while (!table.isComplete && tries < 10)
+        {
+            var stage = table.level;
+            var shooter = dice.Pick(Array.FindAll(table.player1, beetle => beetle.IsActive)).Node;
+            var target = table.player2.Where(beetle => beetle.IsActive).MinBy(beetle => beetle.Node.DistanceTo(shooter))!;
+            var pull = (target.Node.Point - shooter.Point).Normalized().Rotated(dice.Between(-7, 7));
+            level.World.Stroke([shooter.Point, shooter.Point + pull]);
+            level.Do(Pause(7));
+
+            var left = table.player1.Count(beetle => beetle.IsActive);
+            tries += left > before && table.level <= stage ? 1 : 0;
+            before = left;
+        }
+
+        return tries;
+    }
+}
