@@ -27,7 +27,8 @@ public sealed class Level101Lamb : Script, IContactHandler
     {
         SetSolid(true);
         Node.Rotation = 0;
-        Node.Position = new Vector3(center + World.Random.Between(-delta, delta), Sky, (-0.02f * controller.Count) - 0.02f);
+        var x = center + World.Random.Between(-delta, delta);
+        Node.Position = new Vector3(x, Sky, (-0.02f * controller.Count) - 0.02f);
         IsOnScene = isFalling = true;
     }
 

@@ -187,7 +187,8 @@ public sealed class Level107BeetleController : Script, ITriggerHandler
         IsPlayer1Turn = true;
     }
 
-    private Level107Beetle AnyOf(Level107Beetle[] side) => World.Random.Pick(Array.FindAll(side, each => each.IsActive));
+    private Level107Beetle AnyOf(Level107Beetle[] side) =>
+        World.Random.Pick(Array.FindAll(side, each => each.IsActive));
 
     private void NextLevel()
     {

@@ -17,7 +17,7 @@ public sealed class Location100 : Location
         TakeCoin(),
         Tilt(Direction.Right, until: () => puzzle.moon.angle <= Level100Moon.FullTurn),
         Look("mark3"),
-        .. Answer.Select(sign => puzzle.stones[Array.IndexOf(Signs, sign)]).Select(stone => Drag(stone, stone.correct!)),
+        .. Answer.Select((sign, i) => Drag(puzzle.stones[Array.IndexOf(Signs, sign)], to: $"slot{i + 1}")),
     ];
 
     protected override void Wire()
@@ -41,6 +41,7 @@ public sealed class Location100 : Location
         var slots = Numbered("slot", Answer.Length);
         var place = Array.IndexOf(Answer, Signs[index]);
         Item(name, slots).spriteOnReset = SpriteOf(name).Picture = Picture($"{Signs[index]}Stone");
-        return new Level100Stone { star = Star(name), controller = puzzle, correct = place < 0 ? null : Find(slots[place]) };
+        var slot = place < 0 ? null : Find(slots[place]);
+        return new Level100Stone { star = Star(name), controller = puzzle, correct = slot };
     }
 }

@@ -14,13 +14,19 @@ public sealed class Location101 : Location
 
     private Level101LambController rain = null!;
 
-    public override IEnumerable<Step> Walkthrough() =>
-    [
-        Look("key"),
-        Steer(TowardsTheKey, until: () => rain.IsComplete) with { Patience = 120 },
-        Tap(rain.key.Node.Point),
-        Drag("key", to: "door"),
-    ];
+    public override IEnumerable<Step> Walkthrough()
+    {
+        yield return Look("key");
+
+        // A pile may topple between the catch and the tap.
+        while (rain.Enabled)
+        {
+            yield return Steer(TowardsTheKey, until: () => rain.IsComplete) with { Patience = 120 };
+            yield return Tap(rain.key.Node.Point);
+        }
+
+        yield return Drag("key", to: "door");
+    }
 
     protected override void Wire()
     {

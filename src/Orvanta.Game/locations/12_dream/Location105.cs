@@ -50,7 +50,7 @@ public sealed class Location105 : Location
         });
     }
 
-    /// <summary>A wedge is drawn where it belongs, around the hub of its medallion, so it is upright only at home.</summary>
+    /// <summary>A wedge is drawn where it belongs, around its medallion's hub, so it is upright only at home.</summary>
     private Level105Part Tile(Node tile, int home, Level105PartController marks)
     {
         var place = Scramble[home];
