@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Orvanta.Engine;
@@ -28,7 +27,19 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Hex(string text) => SKColor.TryParse(text, out var color)
         ? FromBytes(color.Red, color.Green, color.Blue)
         : throw new FormatException(
-            string.Create(CultureInfo.InvariantCulture, $"'{text}' is no colour like #rrggbb."));
+            $"'{text}' is no colour like #rrggbb.");
+
+    /// <summary>Hue, saturation and value, each from 0 to 1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        float Channel(int sextant)
+        {
+            var place = (sextant + (hue * 6)) % 6;
+            return value * (1 - (saturation * Math.Clamp(MathF.Min(place, 4 - place), 0, 1)));
+        }
+
+        return new Color(Channel(5), Channel(3), Channel(1));
+    }
 
     public static Color Lerp(Color from, Color to, float t)
     {

@@ -12,6 +12,9 @@ public sealed class Dice(int seed)
 
     public bool Chance(float probability) => random.NextSingle() < probability;
 
+    /// <summary>Any hue, at least half saturated and half bright.</summary>
+    public Color BrightColor() => Color.FromHsv(Between(0, 1), Between(0.5f, 1), Between(0.5f, 1));
+
     public T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
 
     public void Shuffle<T>(T[] items) => random.Shuffle(items);

@@ -27,7 +27,9 @@ public static class Wobbles
 
     extension(Node node)
     {
-        public Tween ShakeScale(float seconds, float strength) =>
+        public Tween ShakeScale(float seconds, float strength) => node.ShakeScale(seconds, new Vector2(strength));
+
+        public Tween ShakeScale(float seconds, Vector2 strength) =>
             node.Sway(seconds, node.Jolts(seconds), jolt => new(default, jolt * strength, 0, 1));
 
         public Tween ShakePosition(float seconds, float strength) => node.ShakePosition(seconds, new Vector2(strength));

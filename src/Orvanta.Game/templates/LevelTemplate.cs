@@ -4,7 +4,7 @@ namespace Orvanta.Game;
 public abstract class LevelTemplate : Moves
 {
     /// <summary>A star lies just in front of its object.</summary>
-    private const float StarDepth = -0.02f;
+    private const float StarDepth = -0.004f;
 
     /// <summary>
     /// What a player does to solve the level. Each step is asked for only when the one before is over, so it may

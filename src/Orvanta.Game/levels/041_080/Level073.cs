@@ -84,7 +84,7 @@ public sealed class Level073Rope : Slide
         Collider.Enabled = false;
         Play(Sound.Magic);
         water.FadeIn();
-        water.Node.ShakeScale(Motions.Beat, 0.15f).After(0.3f).Then(() => Play(Sound.Water));
+        water.Node.ShakeScale(Motions.Beat, new Vector2(0, 0.15f)).After(0.3f).Then(() => Play(Sound.Water));
         water.FadeOut().After(0.6f).Then(Judge);
     }
 

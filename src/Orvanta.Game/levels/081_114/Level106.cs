@@ -59,23 +59,10 @@ public sealed class Level106Block : FreeDrag
     protected override void Start()
     {
         (prevX, prevY) = (x, y);
-        Sprite.Color = RandomColour(World.Random);
+        Sprite.Color = World.Random.BrightColor();
         star.Show();
         Node.LocalPosition = XYToVector3(x, y);
         onDrag.AddAction(Snap);
-    }
-
-    /// <summary>Any hue, at least half saturated and half bright.</summary>
-    private static Color RandomColour(Dice dice)
-    {
-        var (hue, saturation, value) = (dice.Between(0, 1), dice.Between(0.5f, 1), dice.Between(0.5f, 1));
-        return new Color(Channel(5), Channel(3), Channel(1));
-
-        float Channel(int sector)
-        {
-            var k = (sector + (6 * hue)) % 6;
-            return value * (1 - (saturation * Math.Clamp(MathF.Min(k, 4 - k), 0, 1)));
-        }
     }
 
     private void Snap()

@@ -154,22 +154,7 @@ public sealed class Level111Ring : Script
         Offer(null, fadeIn: true);
     }
 
-    protected override void Start()
-    {
-        var dice = World.Random;
-        Sprite.Color = Glass(hue: dice.Between(0, 1), saturation: dice.Between(0.5f, 1), value: dice.Between(0.5f, 1));
-    }
-
-    private static Color Glass(float hue, float saturation, float value)
-    {
-        return new Color(Channel(5), Channel(3), Channel(1));
-
-        float Channel(int sextant)
-        {
-            var place = (sextant + (hue * 6)) % 6;
-            return value * (1 - (saturation * Math.Clamp(MathF.Min(place, 4 - place), 0, 1)));
-        }
-    }
+    protected override void Start() => Sprite.Color = World.Random.BrightColor();
 }
 
 /// <summary>Counts the broken rings, and opens the door at the last.</summary>
