@@ -57,6 +57,7 @@ public sealed class DesktopGame : IDisposable
     {
         RunFrame();
         Phone.Game.Log.Info(FirstPictureMessage);
+        _ = Task.Run(() => WarmUp.Play(Phone.Game.Art.Fonts));
         using (var icon = Phone.Game.Art.Load(Templates.SharedKit).Picture("appIcon").ToImage(IconSize))
         {
             Window.SetIcon(icon);

@@ -3,11 +3,28 @@ using SkiaSharp;
 namespace Orvanta.Desktop;
 
 /// <summary>
-/// A graphics driver compiles a program the first time that each kind of drawing is asked of it, which takes several
-/// frames. This asks for every kind once, unseen, while the start scene is up.
+/// The graphics driver and the runtime compile what they are first asked for, which takes several frames. This asks
+/// for the common things once, unseen, while the start scene is up.
 /// </summary>
 internal static class WarmUp
 {
+    /// <summary>Solves a level and drops a ball, in a world of their own. Any thread may call this.</summary>
+    public static void Play(Fonts fonts)
+    {
+        var rehearsal = new Rehearsal(LevelId.Door(1), seed: 0, new ArtLibrary(Templates.Files.Read, fonts));
+        void AddBody(Shape shape, BodyKind kind)
+        {
+            var node = rehearsal.World.Root.AddChild("sample");
+            (node.Collider.Shapes, node.Collider.Enabled, node.TakesPointer) = ([shape], true, false);
+            node.Add(new Body { Kind = kind });
+        }
+
+        AddBody(new CircleShape(Vector2.UnitY, 0.1f), BodyKind.Dynamic);
+        AddBody(Shape.Box(Rect.At(0.5f, 1, 0.1f, 0.1f)), BodyKind.Dynamic);
+        AddBody(new WallShape([-Vector2.UnitX, Vector2.UnitX]), BodyKind.Static);
+        rehearsal.PlayWalkthrough();
+    }
+
     public static void Draw(ArtLibrary art, SKCanvas canvas)
     {
         var world = new World(art, seed: 0);
@@ -25,7 +42,7 @@ internal static class WarmUp
         var star = art.Load(Templates.SharedKit).Picture("star");
         foreach (var color in new[] { Color.White, Color.White with { A = 0.5f } })
         {
-            foreach (var (scale, rotation) in new[] { (1f, 0f), (0.9f, 30), (0.4f, 30) })
+            foreach (var (scale, rotation) in new[] { (1f, 0f), (0.9f, 0), (0.9f, 30), (0.4f, 0), (0.4f, 30) })
             {
                 Try(new Sprite { Picture = star }, color, scale, rotation);
                 Try(new Sprite { Picture = star }, color with { G = 0 }, scale, rotation);

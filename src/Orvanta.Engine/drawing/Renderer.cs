@@ -38,7 +38,7 @@ public sealed class Renderer : IDisposable
         var frame = view.Transformed(toPixels);
         toPixels = Matrix3x2.CreateTranslation(world.Camera.Offset) * toPixels;
 
-        foreach (ref readonly var placement in CollectionsMarshal.AsSpan(placements))
+        foreach (ref readonly var placement in CollectionsMarshal.AsSpan(placements)[FirstSeen(view)..])
         {
             var clip = placement.Clip?.Transformed(toPixels).Intersect(frame) ?? frame;
             if (clip.Size is { X: > 0, Y: > 0 })
@@ -55,6 +55,22 @@ public sealed class Renderer : IDisposable
     }
 
     public void Dispose() => painter.Dispose();
+
+    /// <summary>What lies behind a sheet that blacks the whole view out need not be drawn, nor be ready to be.</summary>
+    private int FirstSeen(Rect view)
+    {
+        for (var i = placements.Count - 1; i > 0; i--)
+        {
+            if (placements[i] is { Opacity: 1, Clip: null, Matrix.M12: 0 }
+                && placements[i].Node.Visual is Panel { Alpha: >= 1, Radius: 0 } sheet
+                && sheet.Area.Transformed(placements[i].Matrix).Intersect(view) == view)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
 
     private void Collect(Node node, in Placement parent)
     {
