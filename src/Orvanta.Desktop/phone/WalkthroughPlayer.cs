@@ -6,7 +6,9 @@ namespace Orvanta.Desktop;
 /// </summary>
 public sealed class WalkthroughPlayer : Component, IVideoPlayer
 {
-    private const int Seed = 1;
+    /// <summary>Luck decides how long some levels take; the shortest of this many takes is shown.</summary>
+    private const int Takes = 4;
+
     private const float PressedScale = 0.82f;
 
     public required Settings settings;
@@ -105,6 +107,12 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
         }
     }
 
+    private static int Length(Rehearsal take)
+    {
+        var start = take.World.Frame;
+        return take.PlayWalkthrough().IsSolved ? (int)(take.World.Frame - start) : int.MaxValue;
+    }
+
     private void Advance(Showing film)
     {
         var world = film.Rehearsal.World;
@@ -115,7 +123,7 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
         finger.Scale = new Vector2(film.Walker.Hand.IsDown ? PressedScale : 1);
 
         // The open door stays on the screen for a second.
-        if (film.Played >= film.Frames + World.FramesPerSecond)
+        if (film.Played - film.Frames >= World.FramesPerSecond)
         {
             Close();
         }
@@ -132,12 +140,11 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
     private Showing Stage(LevelId level, string language, bool audible)
     {
         var art = new ArtLibrary(Templates.Files.Read, World.Art.Fonts);
-        var frames = 0;
-        new Rehearsal(level, Seed, art).PlayWalkthrough(_ => frames++);
+        var (frames, seed) = Enumerable.Range(1, Takes).Min(take => (Length(new Rehearsal(level, take, art)), take));
 
         var sound = audible ? mixer?.Connect() : null;
         sound?.Paused = true;
-        var rehearsal = new Rehearsal(level, Seed, art, new Audio(sound), language);
+        var rehearsal = new Rehearsal(level, seed, art, new Audio(sound), language);
         rehearsal.World.Get<UIManager>().HideTopMenu();
         art.PixelScale = World.Art.PixelScale;
         art.LoadInBackground(Templates.PictureFile(level.TemplatePath)).Wait();

@@ -66,13 +66,12 @@ public sealed class Rehearsal
     }
 
     /// <summary>Plays the whole walkthrough as fast as it goes.</summary>
-    public Walker PlayWalkthrough(Action<Walker>? eachFrame = null)
+    public Walker PlayWalkthrough()
     {
         var walker = BeginWalkthrough();
         while (!walker.IsOver)
         {
             World.Step();
-            eachFrame?.Invoke(walker);
         }
 
         return walker;
