@@ -110,6 +110,9 @@ public class CoveTests
         level.Do(Turn("wheel", -800, new Vector2(0, 0.7f)));
 
         Assert.Equal(-1, level.The<Level036Valve>().dirrection);
+        Assert.False(level["letGo"].Active);
+        Assert.True(level["buoyWay"].Sprite.FlipX);
+        Assert.Equal("×1", level["buoyTurns"].Label.Text);
         level.Finish();
     }
 }

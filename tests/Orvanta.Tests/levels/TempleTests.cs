@@ -35,6 +35,17 @@ public class TempleTests
     }
 
     [Fact]
+    public void Level39_dragon_glows_only_while_every_socket_is_filled()
+    {
+        using var level = new Playing(39);
+        level.Do(Enumerable.Range(1, 6).Select(n => Drag($"gem{n}", to: $"socket{7 - n}")));
+        Assert.True(level["ready"].Active);
+
+        level.Do(DragBy("gem6", new Vector2(0, -1)));
+        Assert.False(level["ready"].Active);
+    }
+
+    [Fact]
     public void Level40_knife_cannot_dig_in_a_closed_view_and_an_empty_bucket_is_kept()
     {
         using var level = new Playing(40);

@@ -33,6 +33,10 @@ public sealed class Level028Net : TapBehaviour
 
     public required TutorialStar star;
     public required Node boot;
+
+    /// <summary>The thrashing catch and the sign to tap it, shown while the net twitches.</summary>
+    public required Node bite;
+
     public Level028Shell shell = null!;
 
     public bool isComplete { get; private set; }
@@ -56,7 +60,7 @@ public sealed class Level028Net : TapBehaviour
 
     protected override void OnTap(Vector2 tapPosition)
     {
-        Collider.Enabled = false;
+        Collider.Enabled = bite.Active = false;
         Node.KillTweens();
         Play(Sound.Drop);
         Run(World.Random.Chance(0.5f) ? PullBoot() : PullShell());
@@ -64,11 +68,11 @@ public sealed class Level028Net : TapBehaviour
 
     private void Shake()
     {
-        Collider.Enabled = true;
+        Collider.Enabled = bite.Active = true;
         Play(Sound.Water);
         Node.ShakeScale(World.Random.Between(1, 2), 0.1f).Then(() =>
         {
-            Collider.Enabled = false;
+            Collider.Enabled = bite.Active = false;
             Spawn();
         });
     }

@@ -13,6 +13,9 @@ public abstract class Level030Sliding : Script
 
     protected Vector3 pos;
 
+    /// <summary>Whether it is between the gratings, with its collider on.</summary>
+    private bool isOn => MathF.Abs(pos.X) <= visibleDistance;
+
     protected override void Start() => pos = Node.Position;
 
     protected override void PhysicsStep()
@@ -29,7 +32,7 @@ public abstract class Level030Sliding : Script
         }
 
         Node.Position = pos;
-        Collider.Enabled = MathF.Abs(pos.X) <= visibleDistance;
+        Collider.Enabled = isOn;
     }
 }
 
@@ -76,11 +79,15 @@ public sealed class Level030Coin : Level030Sliding, IClickHandler
 /// <summary>Once lit, the lamp can be carried about, and shows the key the more the nearer it comes.</summary>
 public sealed class Level030Lamp : FreeDrag
 {
-    private const float minDistance = 1.5f;
+    /// <summary>The key begins to show at the first distance, and is fully lit at the second.</summary>
+    private const float minDistance = 1.5f, maxDistance = 0.5f;
 
     public required TutorialStar star;
     public required Level030Key key;
     public required Picture active;
+
+    /// <summary>The lamp on its hook, where it stays once it has done its work.</summary>
+    public required Node hung;
 
     public bool IsVisible { get; private set; }
 
@@ -95,13 +102,14 @@ public sealed class Level030Lamp : FreeDrag
     {
         Retire();
         Node.Active = false;
+        hung.Active = true;
     }
 
     private void Shine()
     {
         if (!key.IsPulled)
         {
-            var light = minDistance - Node.DistanceTo(key.Node);
+            var light = (minDistance - Node.DistanceTo(key.Node)) / (minDistance - maxDistance);
             IsVisible = light > 0;
             key.Sprite.Color = Color.White with { A = MathF.Max(light, 0) };
         }

@@ -162,6 +162,9 @@ public sealed class Level034Key : OwnKey
     public required Sprite closed;
     public required Sprite opened;
 
+    /// <summary>Covers the lock until the scales haul it up.</summary>
+    public required Node cage;
+
     private bool isActive;
 
     public override void Activate()
@@ -169,6 +172,7 @@ public sealed class Level034Key : OwnKey
         starDoor.Show();
         starKey.Show();
         isActive = entity.IsDestroy = true;
+        cage.DropAway(0.6f, distance: -0.8f);
     }
 
     protected override void Start()

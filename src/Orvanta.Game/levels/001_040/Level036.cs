@@ -96,13 +96,27 @@ public sealed class Level036Mark : Script
     public required float x;
 }
 
+/// <summary>Floats by between landmarks, and shows how far the wheel has turned since the last.</summary>
+public sealed class Level036Buoy : Script
+{
+    public required Sprite way;
+    public required Label count;
+
+    /// <summary>Writes a number of turns, positive clockwise, as the map and the buoy both do.</summary>
+    public static void Write(int turns, Sprite way, Label count) =>
+        (way.FlipX, count.Text) = (turns < 0, $"×{Math.Abs(turns)}");
+
+    public void Show(int turns) => Write(turns, way, count);
+}
+
 /// <summary>The ship's wheel. Each full turn changes the heading by a step, and sky and landmarks slide by.</summary>
-public sealed class Level036Valve : Helm
+public sealed class Level036Valve : Helm, IReleaseHandler
 {
     private const int Compass = 8;
     private const int North = 0;
     private const int South = 4;
     private const float OutOfView = 5;
+    private const float BuoyX = 1.6f;
 
     public required LocationController controller;
     public required Node northStars;
@@ -111,12 +125,21 @@ public sealed class Level036Valve : Helm
     public required Level036Nightstrand nightstrand;
     public required Level036Mark[] marks;
     public required Node[] lines;
+    public required Level036Buoy buoy;
+
+    /// <summary>One for each landmark, hoisted when it is reached.</summary>
+    public required Sprite[] pennants;
+
+    /// <summary>Tells the player to let go, once a full turn has locked the wheel.</summary>
+    public required Node letGo;
 
     private byte current;
     private int prevDirrection;
 
     /// <summary>The steps turned to the right of north; it does not wrap.</summary>
     public int dirrection { get; private set; }
+
+    public void OnRelease(PointerEvent pointer) => letGo.Active = false;
 
     protected override void OnFullTurn(int step)
     {
@@ -134,6 +157,15 @@ public sealed class Level036Valve : Helm
             var last = marks[current - 1];
             Pass(last.Node, last.x, heading => heading == last.dirrection);
         }
+
+        var legStart = current > 0 ? marks[current - 1].dirrection : North;
+        Pass(buoy.Node, BuoyX, heading => heading != legStart);
+        if (dirrection != legStart)
+        {
+            buoy.Show(dirrection - legStart);
+        }
+
+        letGo.Active = Enabled;
     }
 
     /// <summary>Slides a sight in from the side that the ship turns to, or out at the other.</summary>
@@ -160,6 +192,7 @@ public sealed class Level036Valve : Helm
 
         Play(Sound.Magic);
         lines[current].Active = true;
+        pennants[current].FadeIn();
         if (++current == marks.Length)
         {
             Complete();

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Levels;
 
-/// <summary>The dragon before the door. Tapped, it vanishes and leaves only its tail.</summary>
+/// <summary>The dragon before the door. Tapped, it vanishes and uncovers the lever that it sat on.</summary>
 public sealed class Level037DragonBody : TapBehaviour
 {
     public required TutorialStar star;
@@ -20,7 +20,7 @@ public sealed class Level037DragonBody : TapBehaviour
     }
 }
 
-/// <summary>The tail is a lever: swiped to the right, it opens the door.</summary>
+/// <summary>A lever in the shape of a tail: swiped to the right, it opens the door.</summary>
 public sealed class Level037DragonTail : Slide
 {
     public required TutorialStar star;

@@ -3,6 +3,8 @@ namespace Orvanta.Game.Levels;
 /// <summary>A gem that fits any socket and belongs in one.</summary>
 public sealed class Level039Gem : Script
 {
+    public readonly EngineEvent onMoved = new();
+
     public required TutorialStar star;
     public required Node correct;
 
@@ -14,6 +16,8 @@ public sealed class Level039Gem : Script
     private Node? current;
 
     public bool IsCorrect => current == correct;
+
+    public bool IsSeated => current is not null;
 
     private Entity entity => Node.Get<Entity>();
 
@@ -39,6 +43,7 @@ public sealed class Level039Gem : Script
         Node.KillTweens();
         current = null;
         Sprite.Picture = big;
+        onMoved.Execute();
     }
 
     private void Seat()
@@ -54,6 +59,7 @@ public sealed class Level039Gem : Script
         Sprite.Picture = gem;
         Node.Move(socket.Position, Motions.Beat);
         current = socket;
+        onMoved.Execute();
     }
 }
 
@@ -71,6 +77,9 @@ public sealed class Level039GemController : TapBehaviour
 
     /// <summary>For each flash of the hint, the struck-out gem that it leaves on its ray.</summary>
     public required Sprite[] marks;
+
+    /// <summary>The glow that asks for a tap when every socket is filled.</summary>
+    public required Node ready;
 
     /// <summary>The colour of each flash of the hint, which goes round the rays again and again.</summary>
     public static int ColorOfFlash(int flash, int rays) => ((flash % rays) + (flash / rays) + 1) % Colors;
@@ -92,10 +101,15 @@ public sealed class Level039GemController : TapBehaviour
     {
         star.Show();
         coin.ShowCoin();
+        foreach (var gem in gems)
+        {
+            gem.onMoved.AddAction(() => ready.Active = gems.All(other => other.IsSeated));
+        }
     }
 
     protected override void OnTap(Vector2 tapPosition)
     {
+        ready.Active = false;
         SetGemsTouchable(false);
         if (!gems.All(gem => gem.IsCorrect))
         {

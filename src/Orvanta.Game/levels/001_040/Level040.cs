@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Levels;
 
-/// <summary>A stone door behind two vines. Once they are torn off, it opens the view of the table.</summary>
+/// <summary>A shrine's shutters behind two vines. Once those are torn off, they open the view of the table.</summary>
 public sealed class Level040Door : TapBehaviour
 {
     public required TutorialStar star;
@@ -78,8 +78,12 @@ public sealed class Level040Gem : Level040Item
     public required Picture gem, gemActive;
     public required Level040Column column;
 
+    /// <summary>Asks for the knife while the gem is still stuck fast.</summary>
+    public required Node digSign;
+
     public void Activate()
     {
+        digSign.Active = false;
         Play(Sound.Magic);
         Collider.Enabled = isEnabled = true;
         OnTap(default);
@@ -333,12 +337,17 @@ public sealed class Level040Scroller : LevelScroller
     public required LocationController controller;
     public required Level040Inventory inventory;
 
+    /// <summary>Points from the court to the gate once that is open.</summary>
+    public required Node wayOn;
+
     private bool isComplete;
 
     public void Complete()
     {
         isComplete = true;
         door.Active = false;
+        wayOn.Active = true;
+        wayOn.Jolt(0.25f);
         Play(Sound.Combine);
     }
 

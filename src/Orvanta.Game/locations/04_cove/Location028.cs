@@ -23,7 +23,8 @@ public sealed class Location028 : Location
 
     protected override void Wire()
     {
-        net = Add("net", new Level028Net { star = Star("net"), boot = Find("boot") }, touchable: false);
+        net = new Level028Net { star = Star("net"), boot = Find("boot"), bite = Find("bite") };
+        Add("net", net, touchable: false);
         net.shell = Add("shell", new Level028Shell
         {
             star = Star("shell"),

@@ -23,7 +23,13 @@ public sealed class Location034 : Location
             height = Find($"mouth{index + 1}").LocalPoint.Y * Find(name).Scale.Y,
             cover = Item($"lid{index + 1}", [$"mouth{index + 1}"]),
         });
-        var key = new Level034Key { @lock = Find("lock"), closed = SpriteOf("door"), opened = SpriteOf("opened") };
+        var key = new Level034Key
+        {
+            @lock = Find("lock"),
+            closed = SpriteOf("door"),
+            opened = SpriteOf("opened"),
+            cage = Find("cage"),
+        };
         var quay = Node.Add(new Level034PlaceController
         {
             coverSmall = barrels[0].cover,

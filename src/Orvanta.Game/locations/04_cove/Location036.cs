@@ -34,8 +34,7 @@ public sealed class Location036 : Location
     {
         foreach (var (index, turns) in Course.Index())
         {
-            SpriteOf($"way{index + 1}").FlipX = turns < 0;
-            LabelOf($"turns{index + 1}").Text = $"×{Math.Abs(turns)}";
+            Level036Buoy.Write(turns, SpriteOf($"way{index + 1}"), LabelOf($"turns{index + 1}"));
         }
 
         var smallMap = Add("smallMap", new Level036SmallMap { star = Star("smallMap") }, touchable: false);
@@ -51,6 +50,9 @@ public sealed class Location036 : Location
             map = smallMap,
             nightstrand = Add("nightstand", new Level036Nightstrand { star = Star("nightstand"), book = book }),
             lines = FindAll("line", Course.Length),
+            buoy = Add("buoy", new Level036Buoy { way = SpriteOf("buoyWay"), count = LabelOf("buoyTurns") }),
+            pennants = SpritesOf("pennant", Course.Length),
+            letGo = Find("letGo"),
             marks = AddAll("mark", Course.Length, (_, index) => new Level036Mark
             {
                 dirrection = Course[..(index + 1)].Sum(),

@@ -41,6 +41,7 @@ public sealed class Location039 : Location
             coin = HiddenCoin(),
             gems = gems,
             rays = SpritesOf("ray", Rays),
+            ready = Find("ready"),
             marks = [.. Enumerable.Range(0, Rays * MarkPlaces.Length).Select(Mark)],
         });
     }

@@ -47,12 +47,13 @@ public sealed class Location040 : Location
 
     protected override void Wire()
     {
-        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells) });
+        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more") });
         var scroller = Add(Background("scroller"), new Level040Scroller
         {
             scene = Find("scene"),
             door = Find("door"),
             controller = Controller,
+            wayOn = Find("wayOn"),
             inventory = strip,
         });
         var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
@@ -86,6 +87,7 @@ public sealed class Location040 : Location
             star = Star(name),
             gem = Picture($"{name}Set"),
             gemActive = Picture($"{name}Lit"),
+            digSign = Find($"{name}Sign"),
             column = column,
         });
 

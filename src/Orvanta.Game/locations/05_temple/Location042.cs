@@ -39,6 +39,7 @@ public sealed class Location042 : Location
             to = index == 0 ? -OpenHalf : OpenHalf,
         });
 
+        AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}") });
         Item("head", ["handle"]);
         Item("handle", ["head", "crack1", "crack2"]);
         var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });

@@ -1,0 +1,13 @@
+namespace Orvanta.Game;
+
+/// <summary>On something that invites a tap in vain: the tap jolts whatever shows the way instead.</summary>
+public sealed class Nudge : TapBehaviour
+{
+    public required Node sign;
+
+    protected override void OnTap(Vector2 tapPosition)
+    {
+        Play(Sound.Tap);
+        sign.Jolt(0.25f);
+    }
+}
