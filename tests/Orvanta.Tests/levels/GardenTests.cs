@@ -113,6 +113,7 @@ public class GardenTests
         level.Do(Drag("growing", to: "mouse"), Drag("shrinking", to: "cake"), Drag("shrinking", to: "elephant"));
         level.Do(Pause(0.3f), Drag("growing", to: "cake"), Drag("growing", to: "elephant"));
         Assert.Equal(1, level["leg"].Sprite.Alpha);
+        Assert.Equal(1, level["waking"].Sprite.Alpha);
 
         level.Do(Drag("shrinking", to: "elephant"), Drag("shrinking", to: "elephant"), Pause(0.5f));
         Assert.True(level.IsComplete);

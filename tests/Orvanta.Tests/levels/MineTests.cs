@@ -45,9 +45,11 @@ public class MineTests
 
         level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90));
         Assert.Equal(0, crank.passedAngle);
+        Assert.Equal(0, level["spring"].Sprite.Alpha);
 
         level.Do(blow, helmet, Wind(90), Wind(-60));
         Assert.Equal(90, crank.passedAngle, tolerance: 1);
+        Assert.Equal(1, level["spring"].Sprite.Alpha);
     }
 
     [Fact]

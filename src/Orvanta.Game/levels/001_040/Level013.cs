@@ -27,21 +27,15 @@ public sealed class Level013Bagpack : TapBehaviour
 }
 
 /// <summary>Something out of the backpack, which is not used up.</summary>
-public abstract class Level013Tool : Script
+public abstract class Level013Tool : ReusableTool
 {
-    public required TutorialStar star;
-    public required Entity entity;
-
     public void Show()
     {
-        Offer(star, fadeIn: true);
+        Arm();
+        Collider.Enabled = true;
+        Sprite.FadeIn();
         Node.Jolt(0.2f);
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(() => UseOn(entity.usedObj!));
     }
-
-    protected abstract void UseOn(Node target);
 }
 
 /// <summary>The pick, which is gone once there is nothing left to break.</summary>
@@ -50,12 +44,6 @@ public sealed class Level013Pick : Level013Tool
     public required Level013Stones rocks;
     public required Level013Crystal crystal;
     public required Level013FlourCrack flour;
-
-    public void Deactivate()
-    {
-        Retire();
-        entity.Enabled = false;
-    }
 
     protected override void UseOn(Node target)
     {
@@ -137,7 +125,17 @@ public sealed class Level013Crystal : Level013Breakable
 /// <summary>The crack in the floor, with a spring under it.</summary>
 public sealed class Level013FlourCrack : Level013Breakable
 {
-    protected override void ShowDamage() => Sprite.Fade(Damage, Motions.Beat);
+    /// <summary>It spouts only once the crack will take the helmet.</summary>
+    public required Sprite spring;
+
+    protected override void ShowDamage()
+    {
+        Sprite.Fade(Damage, Motions.Beat);
+        if (IsComplete)
+        {
+            spring.FadeIn();
+        }
+    }
 }
 
 /// <summary>Set on the open crack, the helmet fills with water.</summary>

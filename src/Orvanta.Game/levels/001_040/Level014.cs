@@ -7,12 +7,16 @@ public sealed class Level014Part : TapBehaviour
     public required Node pos;
     public required Level014Full controller;
 
+    /// <summary>The finger that asks for a tap rather than a drag.</summary>
+    public required Sprite cue;
+
     protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
         Play(Sound.Magic);
         Retire(star);
+        cue.FadeOut();
         Node.Move(pos.Position, 0.5f).Then(controller.Add);
     }
 }

@@ -10,6 +10,8 @@ public sealed class Level015BigRock : Script
     private const float LeastTilt = 0.4f;
     private const float EndOfTrack = 3;
 
+    private static readonly Vector3 RockLanding = new(-0.47f, -1.66f, -0.01f);
+
     public required Level015Rock rock;
 
     private bool isPlaying;
@@ -37,7 +39,7 @@ public sealed class Level015BigRock : Script
             isComplete = true;
             Enabled = false;
             Play(Sound.Drop);
-            rock.Node.Move(new Vector3(-0.47f, -1.66f, -0.01f), 0.5f).Then(OnRockLanded);
+            rock.Node.Move(RockLanding, 0.5f).Then(OnRockLanded);
         }
     }
 
@@ -89,13 +91,15 @@ public sealed class Level015Key : OwnKey
 {
     private const float FallTime = 0.4f;
 
+    private static readonly Vector3 Landing = new(-0.34f, -1.35f, -0.01f);
+
     public required Node door;
     public required Node @lock;
 
     public override void Activate()
     {
         Node.Rotate(0, FallTime);
-        Node.Move(new Vector3(-0.34f, -1.35f, -0.01f), FallTime).Then(() =>
+        Node.Move(Landing, FallTime).Then(() =>
         {
             Play(Sound.Drop);
             Arm(restsHere: true);

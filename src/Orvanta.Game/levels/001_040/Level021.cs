@@ -10,6 +10,7 @@ public sealed class Level021Dove : TapBehaviour
 
     private const int Appetite = 3;
     private const float TakeOffFade = 0.4f;
+    private const float GlanceTime = 3;
 
     public required TutorialStar star;
     public required Sprite head1;
@@ -77,8 +78,8 @@ public sealed class Level021Dove : TapBehaviour
 
     private static void TurnHead(Sprite from, Sprite to)
     {
-        to.FadeIn().After(3);
-        from.FadeOut().After(3).Then(() => TurnHead(to, from));
+        to.FadeIn().After(GlanceTime);
+        from.FadeOut().After(GlanceTime).Then(() => TurnHead(to, from));
     }
 
     private void Flap(bool isDown)
@@ -104,6 +105,9 @@ public sealed class Level021Pretzels : TapBehaviour
     public const float ThrowTime = 0.5f;
 
     private const float FullCharge = 7.75f;
+    private const float BarWidth = 0.84f;
+
+    private static readonly Vector3 InBag = new(-0.5f, -2.6f, -0.02f);
 
     public required TutorialStar star;
     public required Sprite pretzel;
@@ -143,7 +147,7 @@ public sealed class Level021Pretzels : TapBehaviour
     private void EmptyBar()
     {
         charge.KillTweens();
-        charge.Scale = new Vector2(0.84f, 0);
+        charge.Scale = new Vector2(BarWidth, 0);
     }
 
     private void Throw()
@@ -164,7 +168,7 @@ public sealed class Level021Pretzels : TapBehaviour
         }
 
         pretzel.Alpha = 0;
-        pretzel.Node.LocalPosition = new Vector3(-0.5f, -2.6f, -0.02f);
+        pretzel.Node.LocalPosition = InBag;
         pretzel.Node.Scale = Vector2.One;
         EmptyBar();
         Collider.Enabled = Enabled;

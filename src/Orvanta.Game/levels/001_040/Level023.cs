@@ -78,49 +78,35 @@ public sealed class Level023Mouse : Script
 }
 
 /// <summary>A potion that makes things grow or shrink, and then goes back to its shelf.</summary>
-public sealed class Level023Potion : Script
+public sealed class Level023Potion : ReusableTool
 {
-    public required TutorialStar star;
     public required TutorialStar starCake;
     public required bool isGrowing;
     public required Level023Mouse mouse;
     public required Node cake;
     public required Level023Elephant elephant;
-    public required Entity entity;
     public Level023Potion another = null!;
 
-    public void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
+    protected override void Start() => Arm(reach: 1.5f);
 
-    protected override void Start()
-    {
-        star.Show();
-        entity.minDistanceToUse = 1.5f;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(OnUse);
-    }
-
-    private void OnUse()
+    protected override void UseOn(Node target)
     {
         Play(Sound.Magic);
-        if (isGrowing && entity.usedObj == mouse.Node)
+        if (isGrowing && target == mouse.Node)
         {
             mouse.SetState(Level023Mouse.State.Big);
-            DropTarget(mouse.Node);
+            Forget(mouse.Node);
         }
-        else if (isGrowing && entity.usedObj == cake)
+        else if (isGrowing && target == cake)
         {
             cake.ScaleTo(1, Motions.Beat).Eased(Ease.InBounce);
             starCake.Complete();
             entity.objects.Add(elephant.Node);
             another.entity.objects.Add(elephant.Node);
-            DropTarget(cake);
+            Forget(cake);
             elephant.Show();
         }
-        else if (!isGrowing && entity.usedObj == elephant.Node)
+        else if (!isGrowing && target == elephant.Node)
         {
             elephant.Show();
         }
@@ -128,7 +114,7 @@ public sealed class Level023Potion : Script
         entity.ReturnHome();
     }
 
-    private void DropTarget(Node target)
+    private void Forget(Node target)
     {
         entity.objects.Remove(target);
         another.entity.objects.Remove(target);

@@ -86,28 +86,10 @@ public sealed class Level025Bowl : Script
     }
 }
 
-/// <summary>A kitchen thing that is carried to a target and survives its use.</summary>
-public abstract class Level025Tool : Script
+/// <summary>A kitchen thing that is ready from the moment it is seen.</summary>
+public abstract class Level025Tool : ReusableTool
 {
-    public required TutorialStar star;
-
-    public Entity entity => Node.Get<Entity>();
-
-    public void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
-
-    protected override void Start()
-    {
-        star.Show();
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(() => OnUse(entity.usedObj!));
-    }
-
-    protected abstract void OnUse(Node target);
+    protected override void Start() => Arm();
 }
 
 /// <summary>A jam, for the bowl or, once, for the mixing jar.</summary>
@@ -117,7 +99,7 @@ public sealed class Level025Jam : Level025Tool
     public required Level025Bowl bowl;
     public required Level025MixJar mixJar;
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         if (target == bowl.Node)
         {
@@ -148,7 +130,7 @@ public sealed class Level025MixJar : Level025Tool
         mixture.Stain(color);
     }
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         bowl.AddColor(color);
         entity.ReturnHome();
@@ -241,7 +223,7 @@ public sealed class Level025HintScroll : Level025Scrap
     protected override void OnTap(Vector2 tapPosition) => Unfold(Sprite);
 }
 
-/// <summary>The jar of peaches, to be pushed off the end of its shelf.</summary>
+/// <summary>The jar of peaches, to be pushed off the end of its shelf into the pot.</summary>
 public sealed class Level025PeachJam : Drag
 {
     public required TutorialStar star;
@@ -269,7 +251,7 @@ public sealed class Level025Tape : Level025Tool
 
     private byte count;
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         Play(Sound.CottonRip);
         target.Get<Level025Hint>().Activate();
@@ -302,7 +284,7 @@ public sealed class Level025Hint : Level025Tool
 
     protected override void OnEnabled() => tape.objects.Add(Node);
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         if (another is { isPlaced: false })
         {

@@ -30,10 +30,10 @@ public sealed class Location013 : Location
         var watch = new Level013Clock { star = Star("watch"), clock = CloseUp("watchView") };
         Add("watch", watch, touchable: false);
         Add("closer", new Level013ClockCloser());
+        Item("pick", ["Rocks", "Crystal", "FlorCrack"], touchable: false);
         pick = Add("pick", new Level013Pick
         {
             star = Star("pick"),
-            entity = Item("pick", ["Rocks", "Crystal", "FlorCrack"], touchable: false),
             rocks = Add("Rocks", new Level013Stones { star = Star("Rocks"), rocks = SpritesOf("rock", Rocks) }),
             crystal = Add("Crystal", new Level013Crystal
             {
@@ -41,12 +41,12 @@ public sealed class Location013 : Location
                 crack = SpriteOf("crack"),
                 clock = watch,
             }),
-            flour = Add("FlorCrack", new Level013FlourCrack { star = Star("FlorCrack") }),
+            flour = Add("FlorCrack", new Level013FlourCrack { star = Star("FlorCrack"), spring = SpriteOf("spring") }),
         });
+        Item("helmet", ["FlorCrack"], touchable: false);
         var helmet = Add("helmet", new Level013Helmet
         {
             star = Star("helmet"),
-            entity = Item("helmet", ["FlorCrack"], touchable: false),
             helmet = Picture("basin"),
             water = SpriteOf("water"),
         });

@@ -33,6 +33,7 @@ public sealed class Location014 : Location
         {
             star = Star(name),
             pos = Find($"place{index + 1}"),
+            cue = SpriteOf($"cue{index + 1}"),
             controller = picture,
         });
     }

@@ -45,7 +45,14 @@ public sealed class Location019 : Location
         });
         scissors.anim
             .Define(Level019Scissors.RightState, () => Snip(scissors, Find("rightBush"), scissors.CutRightBush))
-            .Define(Level019Scissors.LeftState, () => Snip(scissors, leftBush.Node, scissors.CutLeftBush));
+            .Define(Level019Scissors.LeftState, () => Snip(scissors, leftBush.Node, CutLeftBush));
+
+        // The first cut leaves the bush standing, but visibly thinner.
+        void CutLeftBush()
+        {
+            scissors.CutLeftBush();
+            Find("shoots").DropAway(0.5f);
+        }
 
         Level019Key KeyOf(string side)
         {

@@ -48,7 +48,6 @@ public sealed class Location020 : Location
     private IEnumerable<Wait> PourForAll()
     {
         var (kettle, stream) = (codeLock.kettle, SpriteOf("stream"));
-        var dropped = kettle.Node.Point;
         kettle.entity.IsFreeze = true;
         for (var guest = 1; guest <= Code.Length; guest++)
         {
@@ -61,7 +60,8 @@ public sealed class Location020 : Location
             Find($"bubble{guest}").ScaleTo(1, Motions.Beat).Eased(Ease.OutBack);
         }
 
-        yield return Wait.All(kettle.Node.Move(dropped, 0.4f), kettle.Node.Rotate(0, 0.4f));
+        // Left among the cups, it would hide a guest, and the lock tells the digits apart by their faces.
+        yield return Wait.All(kettle.entity.ReturnHome(), kettle.Node.Rotate(0, Motions.Beat));
         kettle.entity.IsFreeze = false;
         codeLock.party.Stop();
     }

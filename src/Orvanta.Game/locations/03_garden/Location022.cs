@@ -38,7 +38,7 @@ public sealed class Location022 : Location
 
     private Level022Sweet Sweet(string name)
     {
-        var entity = Item(name, ["box"]);
+        var entity = Item(name, ["box", .. Numbered("hollow", Level022Wheels.BoxSize)]);
         entity.Collider.Shapes = [Shape.Box(Rect.Around(Vector2.Zero, 1.1f, 1.1f))];
         entity.onUse.AddAction(() => Pack(entity.Sprite));
         return new Level022Sweet { star = Star(name), wheels = belt, entity = entity };

@@ -9,6 +9,7 @@ public sealed class Location023 : Location
         Drag("growing", to: "mouse"),
         Look("wish"),
         Drag("growing", to: "cake"),
+        Look("waking"),
         Drag("shrinking", to: "elephant"),
         Drag("shrinking", to: "elephant"),
     ];
@@ -40,8 +41,8 @@ public sealed class Location023 : Location
         (mouse.potion1, mouse.potion2) = (Potion(growing), Potion(shrinking));
         (mouse.potion1.another, mouse.potion2.another) = (mouse.potion2, mouse.potion1);
 
-        // Grown big, the mouse wishes that its cake were too, until it is.
-        growing.onUse.AddAction(() => SpriteOf("wish").Fade(growing.usedObj == mouse.Node ? 1 : 0, Motions.Beat));
+        growing.onUse.AddAction(() => ShowWishes(growing.usedObj!));
+        shrinking.onUse.AddAction(() => SpriteOf("waking").FadeOut());
         Add("mouseDoor", new Level023Door
         {
             star = Star("mouseDoor"),
@@ -58,7 +59,16 @@ public sealed class Location023 : Location
             mouse = mouse,
             cake = mouse.cake,
             elephant = elephant,
-            entity = bottle,
         });
+    }
+
+    /// <summary>The big mouse wishes for a big cake, whose smell wakes the elephant, who wishes to be small.</summary>
+    private void ShowWishes(Node grown)
+    {
+        SpriteOf("wish").Fade(grown == Find("mouse") ? 1 : 0, Motions.Beat);
+        if (grown == Find("cake"))
+        {
+            SpriteOf("snore").CrossFade(SpriteOf("waking"));
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class Location025 : Location
     [
         Tap("cupboard"),
         Tap("foldedNote"),
-        DragBy("peaches", new Vector2(0.8f, 0)),
+        DragBy("peaches", new Vector2(0.6f, 0)),
         Tap("scroll"),
         Drag("tape", to: "piece1"),
         Drag("tape", to: "piece2"),
@@ -75,8 +75,8 @@ public sealed class Location025 : Location
             peachJam = Add("peaches", new Level025PeachJam
             {
                 dragAxis = DragAxis.X,
-                dragTo = -1.05f,
-                limit = 0.25f,
+                dragTo = -1.36f,
+                limit = 0.2f,
                 star = Star("peaches"),
                 hint = scroll,
             }),
