@@ -11,6 +11,7 @@ const string Usage = """
     LEVELS is a list such as 7, 1-40 or 100-114,p1-p6. A script has a line for each action, in pixels of the
     480 x 800 picture from its top left:
       tap X Y    drag X Y X Y ...    hold X Y SECONDS    turn X Y RADIUS DEGREES (clockwise, from the top)
+      press X Y    move X Y    release    (a drag in parts, to take a shot in the middle of it)
       tilt X Y (-1 to 1, y up; held until the next tilt)    shake    back    wait SECONDS    shot FILE.png
     """;
 

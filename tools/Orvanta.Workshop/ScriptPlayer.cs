@@ -23,7 +23,10 @@ public sealed class ScriptPlayer(World world)
         {
             var before = heard.Count;
             player.Obey(line);
-            Console.WriteLine(heard.Count == before ? line : $"{line}  ->  {string.Join(' ', heard[before..])}");
+            Console.WriteLine(
+                line
+                + (heard.Count == before ? "" : $"  ->  {string.Join(' ', heard[before..])}")
+                + (world.Input.IsMotionInUse ? "  (the tilt gauge is showing)" : ""));
         }
 
         world.StepFor(4);
@@ -55,6 +58,22 @@ public sealed class ScriptPlayer(World world)
                 break;
             case ("turn", [var x, var y, var radius, var degrees]):
                 Touch(Stepping.Around(At(x, y), new Vector2(0, radius * Space.CanvasUnit), degrees));
+                break;
+            case ("press", [var x, var y]):
+                world.Input.Press(At(x, y));
+                world.Step();
+                break;
+            case ("move", [var x, var y]):
+                foreach (var point in Stepping.Along([world.Input.Point, At(x, y)], DragSpeed))
+                {
+                    world.Input.Move(point);
+                    world.Step();
+                }
+
+                break;
+            case ("release", []):
+                world.Input.Release(world.Input.Point);
+                world.StepFor(Beat);
                 break;
             case ("tilt", [var x, var y]):
                 world.Input.Tilt = new Vector2(x, y);
