@@ -54,6 +54,25 @@ public class NightTests
         level.Finish();
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1.5f, 0)]
+    [InlineData(3, 0.3f)]
+    [InlineData(4.5f, 0.3f)]
+    public void Level50_gondola_that_lights_up_catches_the_hedgehog(float wheelDelay, float reactionTime)
+    {
+        using var level = new Playing(50);
+        var hedgehog = level.The<Level050Hedgehog>();
+        var halos = Enumerable.Range(1, hedgehog.ring.cloud.Length).Select(n => level[$"halo{n}"]).ToArray();
+        level.Do(Tap(hedgehog), Swipe("smallCloud", Direction.Left, length: 1), Pause(1 + wheelDelay));
+        level.Do(Tap("wheel") with { Beat = 0 });
+        level.Do(WaitUntil(() => halos.Any(halo => halo.Opacity == 1), "one lights") with { Beat = reactionTime });
+        level.Poke(hedgehog.Node);
+        level.Do(Pause(1));
+
+        Assert.True(hedgehog.Node.IsWithin(hedgehog.ring.Node));
+    }
+
     [Fact]
     public void Level52_code_is_the_value_of_each_row_the_machine_shows()
     {
@@ -70,7 +89,8 @@ public class NightTests
             }
 
             Assert.True(board.numberDice[row].Active && board.signDice[row].Active);
-            code += calculator.Compute(string.Concat(sum.Select(label => label.Text)), null);
+            var shown = string.Concat(sum.Select(label => label.Text));
+            code += calculator.Compute(shown.Replace('−', '-').Replace('×', '*').Replace('÷', '/'), null);
         }
 
         Assert.Equal(level.The<Level052Keyboard>().validValue, code);
@@ -110,6 +130,7 @@ public class NightTests
 
         level.Do(Draw("bead2", "bead3"), Draw("bead3", "bead4"), Tap(level["bead3"].Point));
         Assert.Equal(2, Lit());
+        Assert.Equal((1, level["bead3"].Point), (level["beadCue"].Opacity, level["beadCue"].Point));
 
         level.Do(Tap("close"));
         Assert.Equal(0, Lit());

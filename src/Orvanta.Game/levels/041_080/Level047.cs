@@ -20,8 +20,10 @@ public sealed class Level047PianoController : TapBehaviour
     /// <summary>The empty places of the stave, and the notes that fill them.</summary>
     public Sprite[] stars = [], notes = [];
 
-    private byte current = Written;
-    private bool isStarted;
+    /// <summary>The place of the note that the player must play next.</summary>
+    public byte current { get; private set; } = Written;
+
+    public bool isStarted { get; private set; }
 
     public void Tap(byte n)
     {

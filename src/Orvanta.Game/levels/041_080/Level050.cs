@@ -6,6 +6,10 @@ public sealed class Level050Hedgehog : TapBehaviour
     /// <summary>The fall in one physics step.</summary>
     private const float speed = 0.05f;
 
+    // Where it comes to rest, in the coordinates of what has caught it.
+    private static readonly Vector3 OnTheCloud = new(0, 0.6f, -0.01f);
+    private static readonly Vector3 OnThePillow = new(-0.15f, 0.73f, -0.02f);
+
     public required TutorialStar star;
     public required Node dream;
     public required Node level;
@@ -64,7 +68,7 @@ public sealed class Level050Hedgehog : TapBehaviour
     {
         Node.Position = bigCloud.Node.Position + Vector3.UnitY;
         Node.SetParent(bigCloud.Node);
-        Node.MoveLocal(new Vector3(0, 0.6f, -0.01f), Motions.Beat).Then(() =>
+        Node.MoveLocal(OnTheCloud, Motions.Beat).Then(() =>
         {
             Play(Sound.Drop);
             Collider.Enabled = true;
@@ -74,7 +78,7 @@ public sealed class Level050Hedgehog : TapBehaviour
     private void LandInBed()
     {
         Node.SetParent(bed);
-        Node.MoveLocal(new Vector3(-0.15f, 0.73f, -0.02f), Motions.Beat);
+        Node.MoveLocal(OnThePillow, Motions.Beat);
         Node.Scale = Vector2.One;
         Play(Sound.Drop);
         Complete();

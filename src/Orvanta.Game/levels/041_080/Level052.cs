@@ -8,9 +8,9 @@ public sealed class Level052GameBoard : Script
     private const int Price = 2;
 
     private static readonly string[] nLeft = ["40", "31", "15", "26"];
-    private static readonly string[] sLeft = ["-", "-", "*", "+"];
+    private static readonly string[] sLeft = ["−", "−", "×", "+"];
     private static readonly string[] nMiddle = ["64", "28", "3", "31"];
-    private static readonly string[] sRight = ["/", "+", "/", "-"];
+    private static readonly string[] sRight = ["÷", "+", "÷", "−"];
     private static readonly string[] nRight = ["2", "3", "9", "55"];
 
     public required Label numberLeft, numberMiddle, numberRight, signLeft, signRight;

@@ -72,6 +72,9 @@ public sealed class Level054GameBoard : Script, IPressHandler, IReleaseHandler, 
 
     public bool isComplete { get; private set; }
 
+    /// <summary>The bead that the next thread must start from; none before the first.</summary>
+    public Node? LastPoint => p.Count > 0 ? p[^1] : null;
+
     public void Reset()
     {
         p.Clear();

@@ -31,6 +31,7 @@ public sealed class Location004 : Location
         var brick = Find($"brick{index + 1}");
         brick.Opacity = 0;
         LabelOf($"digit{index + 1}").Text = $"{Code[index]}";
+        Add($"corner{index + 1}", new Cue { when = () => brick.Opacity == 0 });
         return new Level004Bush { star = Star(name), brick = brick, pos = Find($"rest{index + 1}").LocalPosition };
     }
 }

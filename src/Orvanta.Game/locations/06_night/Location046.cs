@@ -24,6 +24,7 @@ public sealed class Location046 : Location
             stones = AddAll("dirt", Code.Length, Stone, touchable: false),
         });
         crescent.Sprite.FlipY = true;
+        Add("swipeCue", new Cue { when = () => crescent.Enabled });
         codeLock = CodeLock(new Level046Keyboard { validValue = Code, crescent = crescent });
     }
 

@@ -14,7 +14,8 @@ public sealed class Location047 : Location
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap(box),
-        Look("stave"),
+        WaitUntil(() => box.Collider.Enabled, "the tune is over"),
+        Look("turnCue"),
         .. box.correct.Skip(Level047PianoController.Written).Select(n => Tap(box.buttons[n]) with { Beat = 0.2f }),
         Drag("key", to: "door"),
     ];
@@ -38,6 +39,13 @@ public sealed class Location047 : Location
         box.stars = [.. box.correct.Select((n, place) => OnStave("place", place, n))];
         box.notes = [.. box.correct.Select((n, place) => OnStave($"note{n + 1}", place, n))];
         Array.ForEach(box.notes, note => note.Alpha = 0);
+        Add("lid", new Cue { when = () => !box.isStarted });
+        Add("tapCue", new Cue { when = () => !box.isStarted });
+        Add("turnCue", new Cue
+        {
+            when = () => box.isStarted && box.Collider.Enabled,
+            at = () => box.stars[box.current].Node.Point,
+        });
     }
 
     private Sprite OnStave(string picture, int place, byte line)

@@ -13,10 +13,12 @@ public sealed class Location050 : Location
 
     private bool IsInGondola => hedgehog.Node.IsWithin(hedgehog.ring.Node);
 
+    private bool IsOverTheBed => IsInGondola && (hedgehog.Node.Point.X - hedgehog.bed.Point.X) is > -0.7f and < 0.4f;
+
     public override IEnumerable<Step> Walkthrough()
     {
         yield return Look("dream");
-        yield return Swipe("smallCloud", Direction.Left, length: 1.5f);
+        yield return Swipe("smallCloud", Direction.Left, length: 1);
         yield return Tap("wheel");
         for (var i = 0; i < Balloons; i++)
         {
@@ -30,7 +32,7 @@ public sealed class Location050 : Location
             yield return Drop("the cloud is over a gondola", () => hedgehog.ring.cloud.Any(IsJustBelow));
         }
 
-        yield return Drop("the gondola is over the bed", () => hedgehog.Node.Point.X < hedgehog.bed.Point.X + 0.3f);
+        yield return Drop("the gondola is over the bed", () => IsOverTheBed);
     }
 
     protected override void Wire()
@@ -62,15 +64,24 @@ public sealed class Location050 : Location
                 star = Star("smallCloud"),
                 ring = ring,
                 dragAxis = DragAxis.X,
-                dragTo = -2.3f,
-                limit = 0.9f,
+                dragTo = -1.8f,
+                limit = 0.6f,
                 isDisableOnComplete = true,
             }),
         });
+
+        Add("cloudCue", new Cue { when = () => hedgehog.smallCloud.Enabled });
+        Add("wheelCue", new Cue { when = () => ring.Collider.Enabled });
+        Add("bedCue", new Cue { when = () => IsOverTheBed });
+        foreach (var (halo, gondola) in FindAll("halo", Gondolas).Zip(ring.cloud))
+        {
+            halo.Add(new Cue { when = () => ring.IsOn && !IsInGondola && IsJustBelow(gondola) });
+        }
     }
 
+    /// <summary>Dropped now, the hedgehog would land in this gondola.</summary>
     private bool IsJustBelow(Sprite gondola) =>
-        (hedgehog.Node.Point - gondola.Node.Point) is { X: > -0.2f and < 0.2f, Y: > 0.4f and < 1.1f };
+        (hedgehog.Node.Point - gondola.Node.Point) is { X: > -0.25f and < 0.25f, Y: > 0.4f and < 1.1f };
 
     /// <summary>Follows the hedgehog with the finger, taps it at the right moment and waits for it to land.</summary>
     private Step Drop(string moment, Func<bool> isTime)

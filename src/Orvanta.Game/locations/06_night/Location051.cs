@@ -61,7 +61,9 @@ public sealed class Location051 : Location
             lantern = lantern,
             entity = Item("lamp", ["lantern"], touchable: false),
         });
-        Add("doorLamp", new Level051DoorLamp { star = Star("doorLamp"), lamp = lamp });
+        var doorLamp = Add("doorLamp", new Level051DoorLamp { star = Star("doorLamp"), lamp = lamp });
+        Add("lampCue", new Cue { when = () => doorLamp.Enabled });
+        Add("lanternCue", new Cue { when = () => lantern.Collider.Enabled });
     }
 
     private Sprite Hidden(string animal, Node button)

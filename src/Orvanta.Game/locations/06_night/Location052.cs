@@ -6,7 +6,7 @@ namespace Orvanta.Game.Locations;
 /// </summary>
 public sealed class Location052 : Location
 {
-    /// <summary>40 - 64 / 2, 31 - 28 + 3, 15 * 3 / 9 and 26 + 31 - 55.</summary>
+    /// <summary>40 − 64 ÷ 2, 31 − 28 + 3, 15 × 3 ÷ 9 and 26 + 31 − 55.</summary>
     private const string Code = "8652";
 
     private Level052GameBoard board = null!;
@@ -48,6 +48,7 @@ public sealed class Location052 : Location
             signDice = FindAll("signDie", Level052GameBoard.Rows),
         });
         (board.left, board.right) = (Lever("leverLeft", isLeft: true), Lever("leverRight", isLeft: false));
+        Add("unequal", new Cue { when = () => board.current1 != board.current2 });
         var hidden = Token(2, isActive: false);
         codeLock = CodeLock(new Level052Keyboard
         {
@@ -62,7 +63,7 @@ public sealed class Location052 : Location
                 star = Star("stone"),
                 coin = hidden,
                 dragAxis = DragAxis.X,
-                dragTo = 1.9f,
+                dragTo = 1.8f,
                 limit = 0.4f,
                 isDisableOnComplete = true,
             }),

@@ -29,8 +29,11 @@ public sealed class Location053 : Location
             correct1 = SunCode,
             correct2 = MoonCode,
         });
-        book.sliders = panel.sliders = AddAll(
-            "slider", SunCode.Length, (name, _) => new Level053Slider { star = Star(name), controller = panel }, false);
+        book.sliders = panel.sliders = AddAll("slider", SunCode.Length, (name, _) => new Level053Slider
+        {
+            star = Star(name),
+            controller = panel,
+        }, touchable: false);
         DrawPage("page1", SunCode);
         DrawPage("page2", MoonCode);
 

@@ -33,6 +33,8 @@ public sealed class Location054 : Location
         });
         var catcher = Add("catcher", new Level054DreamCatcher { star = Star("catcher"), board = view });
         Add("close", new Level054Closer { board = board, dreamcather = catcher.Collider });
+        Add("startCue", new Cue { when = () => board.LastPoint is null });
+        Add("beadCue", new Cue { when = () => board.LastPoint is not null, at = () => board.LastPoint!.Point });
     }
 
     private Level054Line Thread(Node start, Node finish)

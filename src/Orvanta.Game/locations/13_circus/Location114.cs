@@ -36,9 +36,14 @@ public sealed class Location114 : Location
         var cards = Add("cards", new Level114CardsOnTable { star = Star("cards"), controller = game });
         Add(view, new Level114Shadow { controller = game, cards = cards });
 
-        foreach (var (step, prop) in FindAll("step", Trick.Length).Zip(Trick))
+        Add("wantedCue", new Cue { when = () => game.correctCard.Enabled });
+        Add("watchCue", new Cue { when = () => game.isShuffling });
+        Add("pickCue", new Cue { when = () => game.correctCard.Collider.Enabled });
+        foreach (var (step, prop) in Trick.Index())
         {
-            step.Sprite.Picture = Picture(prop.ToLowerInvariant());
+            var picture = Picture(prop.ToLowerInvariant());
+            SpriteOf($"step{step + 1}").Picture = SpriteOf($"doneProp{step + 1}").Picture = picture;
+            Add($"done{step + 1}", new Cue { when = () => game.hat.current > step });
         }
     }
 

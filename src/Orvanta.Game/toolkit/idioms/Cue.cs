@@ -1,0 +1,33 @@
+namespace Orvanta.Game;
+
+/// <summary>A sign in the picture that shows only while it applies. It watches the rules and changes nothing.</summary>
+public sealed class Cue : Component
+{
+    private const float Fade = 0.15f;
+
+    public required Func<bool> when;
+
+    /// <summary>Where in the world it belongs, if that changes. Asked only while it applies.</summary>
+    public Func<Vector2>? at;
+
+    private bool isShown;
+
+    protected override void OnEnabled() => Node.Opacity = 0;
+
+    protected override void Start() => Node.Opacity = (isShown = when()) ? 1 : 0;
+
+    protected override void Update()
+    {
+        if (when() != isShown)
+        {
+            isShown = !isShown;
+            Node.KillTweens();
+            Node.FadeGroup(isShown ? 1 : 0, Fade);
+        }
+
+        if (isShown && at is not null)
+        {
+            Node.Point = at();
+        }
+    }
+}
