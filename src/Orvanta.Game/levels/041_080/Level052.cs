@@ -8,9 +8,9 @@ public sealed class Level052GameBoard : Script
     private const int Price = 2;
 
     private static readonly string[] nLeft = ["40", "31", "15", "26"];
-    private static readonly string[] sLeft = ["−", "−", "×", "+"];
+    private static readonly string[] sLeft = ["-", "-", "*", "+"];
     private static readonly string[] nMiddle = ["64", "28", "3", "31"];
-    private static readonly string[] sRight = ["÷", "+", "÷", "−"];
+    private static readonly string[] sRight = ["/", "+", "/", "-"];
     private static readonly string[] nRight = ["2", "3", "9", "55"];
 
     public required Label numberLeft, numberMiddle, numberRight, signLeft, signRight;
@@ -62,10 +62,12 @@ public sealed class Level052GameBoard : Script
         Enabled = false;
     }
 
+    private static string AsAtSchool(string sign) => sign.Replace('-', '−').Replace('*', '×').Replace('/', '÷');
+
     private void Show()
     {
         (numberLeft.Text, numberMiddle.Text, numberRight.Text) = (nLeft[current1], nMiddle[current1], nRight[current1]);
-        (signLeft.Text, signRight.Text) = (sLeft[current2], sRight[current2]);
+        (signLeft.Text, signRight.Text) = (AsAtSchool(sLeft[current2]), AsAtSchool(sRight[current2]));
         for (var row = 0; row < Rows; row++)
         {
             numberDice[row].Active = row == current1;
