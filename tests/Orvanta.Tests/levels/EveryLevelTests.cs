@@ -6,7 +6,7 @@ public class EveryLevelTests
     /// The levels that open with a gesture being shown, or with something moving as part of the puzzle.
     /// </summary>
     private static readonly string[] Restless =
-        ["1", "3", "8", "9", "36", "50", "51", "62", "86", "90", "101", "110", "112"];
+        ["1", "3", "8", "9", "36", "50", "51", "62", "86", "90", "101", "110", "112", "p1"];
 
     public static TheoryData<string> Levels =>
         [.. LevelId.All.Where(level => Templates.Exists(level.TemplatePath)).Select(level => level.ToString())];

@@ -1,0 +1,55 @@
+namespace Orvanta.Game.Locations;
+
+/// <summary>The archers' tower: each arrow belongs in the field of the target that bears its badge.</summary>
+public sealed class PromoLevel01 : PromoLevel
+{
+    private const float Orbit = 0.56f;
+    private const float LapTime = 6;
+
+    /// <summary>A little more than the painted field, so that an arrow on its rim counts.</summary>
+    private const float FieldRadius = 0.31f;
+
+    /// <summary>Where each arrow's field lies on the aim's round, in degrees.</summary>
+    private static readonly float[] Fields = [45, 225, 135, 315];
+
+    public override IEnumerable<Step> Walkthrough()
+    {
+        var aim = Find("aim");
+        foreach (var i in Enumerable.Range(0, Fields.Length).OrderBy(i => Fields[i]))
+        {
+            yield return Tap($"arrow{i + 1}");
+            yield return Tap(Find("target").ToWorld(Field(i)), () => Vector2.Distance(aim.LocalPoint, Field(i)) < 0.1f);
+        }
+    }
+
+    protected override void Wire()
+    {
+        var target = Add("target", new PromoLevel01TargetController
+        {
+            door = SpriteOf("doorway"),
+            arrowsInTarget = AddAll("stuck", Fields.Length, (_, i) => new PromoLevel01ArrowInTarget
+            {
+                arrowType = (PromoLevel01Arrow.ArrowType)i,
+                validPosition = [Field(i)],
+                radius = [FieldRadius],
+            }),
+        });
+        target.arrows = AddAll("arrow", Fields.Length, (_, i) => new PromoLevel01Arrow
+        {
+            currentType = (PromoLevel01Arrow.ArrowType)i,
+            controller = target,
+        });
+        for (var i = 0; i < Fields.Length; i++)
+        {
+            Stamp($"field{i + 1}", Find("fields"), Field(i));
+        }
+
+        target.aim = Add("aim", new PromoLevel01Aim { controller = target });
+        var aim = target.aim.Node;
+        aim.Animate(() => 0, angle => aim.LocalPoint = Geometry.Heading(angle) * Orbit, 360, LapTime)
+            .Eased(Ease.Linear)
+            .Loop();
+    }
+
+    private static Vector2 Field(int arrow) => Geometry.Heading(Fields[arrow]) * Orbit;
+}
