@@ -100,7 +100,7 @@ public class PromoTests
         Assert.Equal(8, game.Node.Point.Y);
 
         Direction[] deadEnd = [Direction.Down, Direction.Right, Direction.Up, Direction.Left, Direction.Down,
-            Direction.Right, Direction.Up, Direction.Left, Direction.Down];
+            Direction.Right, Direction.Up, Direction.Right, Direction.Down, Direction.Left];
         level.Do([steps[1], steps[2], .. deadEnd.Select(way => Swipe(Vector2.Zero, way))]);
         Assert.Equal((3, 7), (game.player.x, game.player.y));
 

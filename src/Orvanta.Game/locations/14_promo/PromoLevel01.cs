@@ -15,7 +15,7 @@ public sealed class PromoLevel01 : PromoLevel
     public override IEnumerable<Step> Walkthrough()
     {
         var aim = Find("aim");
-        foreach (var i in Enumerable.Range(0, Fields.Length).OrderBy(i => Fields[i]))
+        for (var i = 0; i < Fields.Length; i++)
         {
             yield return Tap($"arrow{i + 1}");
             yield return Tap(Find("target").ToWorld(Field(i)), () => Vector2.Distance(aim.LocalPoint, Field(i)) < 0.1f);
