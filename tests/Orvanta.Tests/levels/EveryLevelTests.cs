@@ -8,8 +8,7 @@ public class EveryLevelTests
     private static readonly string[] Restless =
         ["1", "3", "8", "9", "36", "50", "51", "62", "86", "90", "101", "110", "112", "p1"];
 
-    public static TheoryData<string> Levels =>
-        [.. LevelId.All.Where(level => Templates.Exists(level.TemplatePath)).Select(level => level.ToString())];
+    public static TheoryData<string> Levels => [.. LevelId.All.Select(level => level.ToString())];
 
     [Theory]
     [MemberData(nameof(Levels))]
