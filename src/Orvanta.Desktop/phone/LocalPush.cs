@@ -67,8 +67,10 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         IReadOnlyDictionary<string, object> notification,
         Action<bool, IReadOnlyDictionary<string, string>> onAnswer)
     {
-        // Named for its text, a reminder replaces the same one from an earlier evening.
-        var text = JsonSerializer.SerializeToUtf8Bytes(notification["contents"]);
+        // Named for its text but for the numbers in it, a reminder replaces the one from an earlier evening.
+        var text = JsonSerializer.SerializeToUtf8Bytes(notification["contents"])
+            .Where(character => !char.IsAsciiDigit((char)character))
+            .ToArray();
         var id = Convert.ToHexStringLower(SHA256.HashData(text))[..16];
         var fault = Try(() => Write(Path.Combine(Posts, $"{id}.json"), notification));
         game.Post(() => onAnswer(fault is null, new Dictionary<string, string>

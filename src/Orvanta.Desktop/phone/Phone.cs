@@ -134,7 +134,7 @@ public sealed class Phone : IDisposable
         }
 
         Shell.Step();
-        gameSound?.Paused = overlay.Player.IsShowing;
+        gameSound?.Paused = overlay.Player.HasTheSound;
         if (IsCovered != wasCovered)
         {
             wasCovered = IsCovered;
@@ -151,6 +151,7 @@ public sealed class Phone : IDisposable
         if (Game.Art.PixelScale is not null)
         {
             Game.Art.PixelScale = Shell.Art.PixelScale = scale;
+            Shown?.Art.PixelScale = scale;
         }
 
         sharpened = false;

@@ -33,6 +33,9 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
     /// <summary>The world of the walkthrough, once it is ready.</summary>
     public World? Film => showing?.Rehearsal.World;
 
+    /// <summary>The game keeps the sound while the film fades in, so that the purchase is heard to its end.</summary>
+    public bool HasTheSound => showing?.Played > World.FramesPerSecond;
+
     public bool IsPaused { get; private set; }
 
     public async Task<bool> CheckConnection()
@@ -116,7 +119,6 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
     private void Advance(Showing film)
     {
         var world = film.Rehearsal.World;
-        world.Art.PixelScale = World.Art.PixelScale;
         world.Step();
         progress.Value = (float)++film.Played / film.Frames;
         finger.Point = film.Walker.Hand.Point;

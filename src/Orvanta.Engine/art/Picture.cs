@@ -108,7 +108,11 @@ public sealed class Picture
         }
 
         var wanted = pixelScale * zoom;
-        if (shown!.Scale != wanted && orderedScale != wanted)
+        if (shown!.Scale == wanted)
+        {
+            orderedScale = 0;
+        }
+        else if (orderedScale != wanted)
         {
             orderedScale = wanted;
             Artwork.Library.Prepare(this);

@@ -24,6 +24,7 @@ public sealed class Input
         Press,
         Move,
         Release,
+        Cancel,
         Wheel,
     }
 
@@ -68,10 +69,10 @@ public sealed class Input
 
     public void Back() => backPending = true;
 
-    /// <summary>Lets go of the pointer and the tilt, as when the window loses the focus.</summary>
+    /// <summary>Lets go of the pointer and the tilt, as when the window loses the focus. That is no click.</summary>
     public void ReleaseAll()
     {
-        Release(lastPoint);
+        Enqueue(Gesture.Cancel, lastPoint);
         Tilt = Vector2.Zero;
     }
 
@@ -100,7 +101,7 @@ public sealed class Input
                     break;
                 default:
                     // A second gesture waits for the next frame, when what this one destroyed is gone.
-                    router.Release(next.Value);
+                    router.Release(next.Value, mayClick: next.Kind == Gesture.Release);
                     return;
             }
         }

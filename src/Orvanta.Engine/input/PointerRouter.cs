@@ -31,7 +31,7 @@ internal sealed class PointerRouter(World world)
     {
         if (IsPressed)
         {
-            Release(Point);
+            Release(Point, mayClick: false);
         }
 
         Point = lastDragPoint = point;
@@ -53,7 +53,7 @@ internal sealed class PointerRouter(World world)
         }
     }
 
-    public void Release(Vector2 point)
+    public void Release(Vector2 point, bool mayClick)
     {
         Point = point;
         if (!IsPressed)
@@ -62,7 +62,7 @@ internal sealed class PointerRouter(World world)
         }
 
         FollowDrag();
-        var clicked = !dragging && clickTarget == Nearest<IClickHandler>(Hit(point));
+        var clicked = mayClick && !dragging && clickTarget == Nearest<IClickHandler>(Hit(point));
         Send<IReleaseHandler>(releaseTarget, handler => handler.OnRelease(new(point)));
         if (dragging)
         {

@@ -11,24 +11,36 @@ namespace Orvanta.Engine;
 /// <param name="log">Hears of damaged files and failed writes.</param>
 public sealed class PreferenceFile(string path, Func<string, object, bool> isValid, Log log)
 {
+    private const int ReadAttempts = 5;
+
+    private bool isOutOfReach;
+
     private string PreviousPath => path + ".previous";
 
-    /// <summary>
-    /// The newest whole file. With none, whatever single values can be rescued from the damaged ones.
-    /// </summary>
+    /// <summary>The newest whole file. With none, whatever values can be rescued from the damaged ones.</summary>
     internal Dictionary<string, object> Load()
     {
         Dictionary<string, object> rescued = [];
         foreach (var candidate in new[] { path, PreviousPath }.Where(File.Exists))
         {
+            if (ReadText(candidate) is not { } text)
+            {
+                continue;
+            }
+
             Dictionary<string, object> values = [];
-            if (Read(candidate, values) is not { } fault)
+            if (Parse(text, values) is not { } fault)
             {
                 return values;
             }
 
-            SetAside(candidate, fault);
+            log.Warning($"The save {candidate} is damaged: {fault} {Files.SetAside(candidate)}");
             rescued = values.Count > rescued.Count ? values : rescued;
+        }
+
+        if (rescued.Count > 0)
+        {
+            Save(rescued);
         }
 
         return rescued;
@@ -36,6 +48,11 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
 
     internal bool Save(IReadOnlyDictionary<string, object> values)
     {
+        if (isOutOfReach)
+        {
+            return false;
+        }
+
         var temporary = path + ".new";
         try
         {
@@ -81,12 +98,35 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
         json.WriteEndObject();
     }
 
-    /// <summary>Fills in the good values, and returns what is wrong with the file, if anything.</summary>
-    private string? Read(string file, Dictionary<string, object> values)
+    /// <summary>A file that another program holds may be perfectly sound, so it is never written over.</summary>
+    private string? ReadText(string file)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return File.ReadAllText(file);
+            }
+            catch (Exception error) when (error.IsFileFault)
+            {
+                if (attempt == ReadAttempts)
+                {
+                    isOutOfReach = true;
+                    log.Warning($"The save {file} cannot be read, so nothing is saved this time: {error.Message}");
+                    return null;
+                }
+
+                Thread.Sleep(100);
+            }
+        }
+    }
+
+    /// <summary>Fills in the good values, and returns what is wrong with the text, if anything.</summary>
+    private string? Parse(string text, Dictionary<string, object> values)
     {
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllText(file));
+            using var json = JsonDocument.Parse(text);
             string? fault = null;
             foreach (var entry in json.RootElement.EnumerateObject())
             {
@@ -108,12 +148,9 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
 
             return fault;
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileFault)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return error.Message;
         }
     }
-
-    private void SetAside(string file, string fault) =>
-        log.Warning($"The save {file} is damaged: {fault} {Files.SetAside(file)}");
 }

@@ -142,14 +142,22 @@ public sealed class GameManager : Script
         if (uiManager.GetCurrentWindow() is { } window)
         {
             window.Close();
+            return;
         }
-        else if (currentLocationController is not null)
+
+        // A window opened during a fade would belong to the screen that is leaving.
+        if (blackHover.Node.Active)
         {
-            uiManager.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
+            return;
+        }
+
+        if (currentLocationController is null)
+        {
+            Quit();
         }
         else
         {
-            Quit();
+            uiManager.ShowWindow(UIManager.WIDGET_PAUSE_WINDOW);
         }
     }
 

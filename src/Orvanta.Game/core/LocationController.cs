@@ -16,6 +16,7 @@ public sealed class LocationController : Script
     public float timeToHint = 120;
 
     private bool isCompleteLevel;
+    private bool hasAskedForRating;
     private PreferencesManager prefManager = null!;
     private UIManager uiManager = null!;
     private Routine? hintTimer;
@@ -116,8 +117,10 @@ public sealed class LocationController : Script
             yield break;
         }
 
-        if (id >= FirstRateLevel && id % LevelsBetweenRates == 0)
+        // A skipped level may still be solved afterwards, and does not ask twice.
+        if (id >= FirstRateLevel && id % LevelsBetweenRates == 0 && !hasAskedForRating)
         {
+            hasAskedForRating = true;
             uiManager.ShowCharacterWindow(new(-1.5f, -1), Vector2.Zero, null, UICharacterPages.ratePage);
         }
 
@@ -126,6 +129,12 @@ public sealed class LocationController : Script
 
     private void SayFarewell()
     {
+        // A window left under the farewell would come back over the menu.
+        while (uiManager.GetCurrentWindow() is not null)
+        {
+            uiManager.CloseWindow();
+        }
+
         uiManager.ShowCharacterWindow(new(-1, -1), new(1.15f, 1.7f), "PhraseLastLevel", UICharacterPages.messagePage);
         UICharacterWindow.Instance.AddedEvents(new EngineEvent() + GameManager.Instance.BackToMenu);
     }

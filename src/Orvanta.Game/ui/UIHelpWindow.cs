@@ -76,7 +76,7 @@ public sealed class UIHelpWindow : UIWindow
         {
             ShowShopWindow();
         }
-        else if (level is null || level.id >= gameManager.maxLevels || level.IsCompleteLevel())
+        else if (level is null || level.id >= gameManager.maxLevels || IsPassed(level))
         {
             Play(Sound.Error);
         }
@@ -91,6 +91,11 @@ public sealed class UIHelpWindow : UIWindow
     public void ShowRewardedVideo() => gameManager.ShowRewardedVideo();
 
     public void ShowShopWindow() => UIManager.Instance.ShowWindow(shopPath);
+
+    /// <summary>Solved on this visit or on an earlier one, so that a skip would buy nothing.</summary>
+    private static bool IsPassed(LocationController level) =>
+        prefManager.GetLevelState(level.id) == GameManager.LevelState.COMPLETED
+        && prefManager.GetLevelState(level.id + 1) != GameManager.LevelState.CLOSED;
 
     private static void TurnTo(Node page, Node other)
     {

@@ -38,6 +38,7 @@ public class ServiceTests
     {
         using var player = new Player([], systemLanguage: "ru");
         player.Relaunch();
+        PreferencesManager.Instance.OpenLevel(2);
         player.Relaunch();
         Assert.Equal(2, Directory.GetFiles(player.Data["posts"]).Length);
         player.Wait(5);
@@ -45,7 +46,7 @@ public class ServiceTests
 
         player.Now = player.Now.AddHours(25);
         player.Wait(3);
-        Assert.StartsWith("Тебя ждет еще 113", player.Visible("toastText")!.Label.Text);
+        Assert.StartsWith("Тебя ждет еще 112", player.Visible("toastText")!.Label.Text);
     }
 
     [Theory]

@@ -55,6 +55,16 @@ public class PointerTests : Stage
     }
 
     [Fact]
+    public void Losing_the_focus_is_no_click()
+    {
+        Square("button").Add(new Clicker(Note("click")));
+        Input.Press(Vector2.Zero);
+        World.SetFocus(false);
+        World.Step();
+        Expect();
+    }
+
+    [Fact]
     public void Presses_and_releases_inside_one_frame_all_arrive_in_order()
     {
         var node = Square("thing");

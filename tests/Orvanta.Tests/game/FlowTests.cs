@@ -88,10 +88,27 @@ public class FlowTests
     }
 
     [Fact]
-    public void A_completed_level_cannot_be_skipped()
+    public void The_back_key_opens_nothing_during_a_fade()
+    {
+        using var player = Player.InLevel(2);
+        player.PressBack();
+        player.Click("menu", rest: 0.6f);
+        player.PressBack(rest: 2);
+        Assert.Null(player.Window);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_completed_level_cannot_be_skipped(bool onALaterVisit)
     {
         using var player = Player.InLevel(1, coins: 120);
         player.Solve();
+        if (onALaterVisit)
+        {
+            GameManager.Instance.LoadLevel(1);
+        }
+
         player.Click("help");
         player.Click("passTab");
         player.Click("skip");

@@ -31,10 +31,26 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void With_no_previous_save_the_good_values_of_a_damaged_one_are_rescued()
+    public void With_no_previous_save_the_good_values_of_a_damaged_one_are_rescued_for_good()
     {
         File.WriteAllText(SaveFile, """{ "LastOpenedLevelID": 40, "PlayerCoinsBalance": null }""");
+        Open(SaveFile);
         Assert.Equal(new Dictionary<string, object> { ["LastOpenedLevelID"] = 40 }, Open(SaveFile).Preferences.Values);
+    }
+
+    [Fact]
+    public void A_save_that_another_program_holds_is_left_alone()
+    {
+        Pay(Open(SaveFile), 10);
+        World world;
+        using (File.Open(SaveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            world = Open(SaveFile);
+        }
+
+        Pay(world, 60);
+        Assert.Contains("cannot be read", Assert.Single(logged));
+        Assert.Equal(10, Open(SaveFile).Preferences.GetInt(SavedKeys.Balance));
     }
 
     [Fact]
