@@ -61,6 +61,8 @@ public sealed class Level073Rope : Slide
     public required Level073SmallCloud smallCloud;
     public required Sprite water;
     public required Sprite rainbow;
+    public required Sprite wilted;
+    public required Sprite bloom;
     public required Node jar;
     public required Level073Hint hint;
 
@@ -100,6 +102,7 @@ public sealed class Level073Rope : Slide
         Retire(star);
         smallCloud.Deactivate();
         Play(Sound.Magic);
+        wilted.CrossFade(bloom);
         rainbow.FadeIn().Then(() =>
         {
             jar.Active = true;

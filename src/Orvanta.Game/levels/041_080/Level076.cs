@@ -46,7 +46,7 @@ public sealed class Level076Sweet : Script
     }
 }
 
-/// <summary>A gear lying about the factory; once found, it waits in the panel.</summary>
+/// <summary>A gear lying about the mill; once found, it waits in the panel.</summary>
 public sealed class Level076Gear : TapBehaviour
 {
     public required TutorialStar star;
@@ -71,12 +71,16 @@ public sealed class Level076BoardGear : Script
     public required Level076Panel panel;
     public required Entity entity;
 
+    /// <summary>The gear as the closed panel shows it: lying in the tray, and then on its axle.</summary>
+    public required (Sprite Spare, Sprite Fitted) miniature;
+
     public bool IsFound { get; private set; }
 
     public void Activate()
     {
         Offer(star);
         Sprite.Color = Color.White;
+        miniature.Spare.FadeIn();
         IsFound = true;
     }
 
@@ -91,6 +95,7 @@ public sealed class Level076BoardGear : Script
     {
         Retire(star);
         Play(Sound.Iron);
+        miniature.Spare.CrossFade(miniature.Fitted);
         Node.Move(entity.usedObj!.Position, Motions.Beat).Then(panel.Add);
     }
 }

@@ -117,9 +117,13 @@ public sealed class Level091Pillar : TapBehaviour
     public required TutorialStar star;
     public required KeyBehaviour key;
 
+    /// <summary>The pearl's ray, and the light that it kindles in the pillar.</summary>
+    public required Sprite awake;
+
     public void Activate()
     {
         Node.Jolt();
+        awake.FadeIn();
         Offer(star);
     }
 

@@ -110,6 +110,7 @@ public sealed class Level094Mortar : Level094Supply
     public required Sprite pestile;
     public required Sprite mixture;
     public required Sprite fire;
+    public required Sprite embers;
     public required Sprite ray;
     public required Sprite mono;
     public required Level094Dragon dragon;
@@ -163,6 +164,7 @@ public sealed class Level094Mortar : Level094Supply
         yield return fire.Node.ScaleY(1, 0.5f).After(0.3f);
 
         mono.FadeOut();
+        embers.FadeIn();
         yield return fire.FadeOut(0.5f);
 
         isBurned = true;
@@ -183,6 +185,8 @@ public sealed class Level094Mortar : Level094Supply
         Node.SetParent(dragon.Node);
         Play(Sound.Combine);
         pestile.FadeOut();
+        embers.FadeOut();
+        dragon.OpenMouth();
         Node.Move(new Vector3(0.2f, 2.11f, Depth), Motions.Beat);
         yield return Node.Rotate(-120, Motions.Beat);
 
@@ -204,12 +208,15 @@ public sealed class Level094Dragon : Script
 {
     public required LocationController controller;
     public required Sprite dragon;
+    public required Picture gaping;
     public required Sprite sleeping;
     public required Sprite green1;
     public required Sprite green2;
     public required TutorialStar star;
     public required InventoryBehaviour inventory;
     public required LevelScroller scroller;
+
+    public void OpenMouth() => dragon.Picture = gaping;
 
     public void Complete()
     {

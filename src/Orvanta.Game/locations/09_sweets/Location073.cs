@@ -32,6 +32,8 @@ public sealed class Location073 : Location
             smallCloud = cloud,
             water = SpriteOf("water"),
             rainbow = SpriteOf("rainbow"),
+            wilted = SpriteOf("flower"),
+            bloom = SpriteOf("bloom"),
             jar = Find("jar"),
             hint = card,
         });

@@ -23,7 +23,7 @@ public sealed class Location074 : Location
         Add("table", new Level074Table { star = Star("table"), board = CloseUp("board") });
         var box = Add("board", new Level074SweetController
         {
-            honey = Item("honey", ["cover"], touchable: false),
+            honey = Item("honey", ["cover", "rodSlot", .. Numbered("slot", Shapes)], touchable: false),
             honeyStar = Star("honey"),
             cover = SpriteOf("cover"),
             key = Key(new Level074Key { @lock = Find("lock") }, target: "lock"),

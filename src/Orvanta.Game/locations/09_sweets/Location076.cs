@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>A chocolate works whose machine has lost six gears, one of them under a heap of sweets.</summary>
+/// <summary>A sugar mill that has lost six gears, one of them under a heap of sweets.</summary>
 public sealed class Location076 : Location
 {
     private const int Gears = 6;
@@ -30,6 +30,7 @@ public sealed class Location076 : Location
             star = Star(name),
             panel = panel,
             entity = Item(name, [$"axle{index + 1}"], touchable: false),
+            miniature = (SpriteOf($"spare{index + 1}"), SpriteOf($"fitted{index + 1}")),
         });
         Array.ForEach(panel.gears, gear => gear.Sprite.Color = Missing);
         var gears = AddAll("gear", Gears, (name, i) => new Level076Gear { star = Star(name), gear = panel.gears[i] });

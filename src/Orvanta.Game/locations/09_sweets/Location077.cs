@@ -1,8 +1,8 @@
 namespace Orvanta.Game.Locations;
 
 /// <summary>
-/// A gingerbread house hung with letter biscuits. Each tile bears the sign of the biscuit with its letter, so the
-/// words can be found without knowing them.
+/// A gingerbread house with letters iced on its frieze. Each tile bears the sign that stands over its letter, so
+/// the words can be found without knowing them.
 /// </summary>
 public sealed class Location077 : Location
 {
@@ -31,7 +31,7 @@ public sealed class Location077 : Location
     protected override void Wire()
     {
         var key = Key(new Level077Key());
-        var (cat, pig) = (WireBoard("cat", "CAT", key), WireBoard("pig", "PIG", key));
+        var (cat, pig) = (WireBoard("cat", "CAB", key), WireBoard("pig", "FED", key));
         WireAnimal("cat", cat, pig);
         WireAnimal("pig", pig, cat);
         boards = [cat, pig];

@@ -44,7 +44,7 @@ public sealed class Location078 : Location
         Add("cookieView", new Level078CookieHint { cookie = cookie });
         var paper = new Level078SecondHint
         {
-            star = Star("paper"),
+            star = Star("paper", at: new Vector2(0.5f, 0.4f)),
             shelf1 = first,
             shelf2 = second,
             hint = CloseUp("paperView", z: -2.5f),

@@ -52,7 +52,12 @@ public sealed class Location079 : Location
         var tool = new Level079Tool { drop = SpriteOf("drip"), paper = paper, liquid = SpriteOf("pipetteLiquid") };
 
         // The paper is wider than the pipette's reach, so its blots are the targets.
-        Item("pipette", [.. Jars, .. Mixes.Select(mix => $"blot{mix}1")], touchable: false);
+        var pipette = Item("pipette", [.. Jars, .. Mixes.Select(mix => $"blot{mix}1")], touchable: false);
+
+        // Left lying in a jar, it shows that it is to be carried on.
+        var arrow = Find("pipetteArrow");
+        pipette.onUse.AddAction(() => arrow.Active = Jars.Contains(pipette.usedObj!.Name));
+        pipette.onBeginDrag.AddAction(() => arrow.Active = false);
         tool.star = Star("pipette");
         paper.props =
         [

@@ -27,12 +27,13 @@ public sealed class Location091 : Location
         var stand = Add("stand", new Level091PartController());
         stand.parts = [.. Parts.Select(part => Part(part.Name, part.RestsOn, stand))];
 
+        var pillar = new Level091Pillar { star = Star("pillar"), key = KeyItem(), awake = SpriteOf("awake") };
         Item("sphere", ["spherePlace"]);
         Add("sphere", new Level091Sphere
         {
             star = Star("sphere"),
             controller = stand,
-            pillar = Add("pillar", new Level091Pillar { star = Star("pillar"), key = KeyItem() }, touchable: false),
+            pillar = Add("pillar", pillar, touchable: false),
             glow = SpriteOf("glow"),
             scrubSound = Sound.Cleaning,
             scrubSpeed = 0.7f,

@@ -10,7 +10,7 @@ public sealed class Location093 : Location
     private const int Cells = Size * Size;
     private const string Opening = "RBBBBRBRB";
 
-    private static readonly string[] Symbols = ["cloud", "sun", "moon", "flame", "drop"];
+    private static readonly string[] Symbols = ["leaf", "sun", "moon", "flame", "drop"];
     private static readonly int[] Answer = [2, 4, 1, 3];
 
     /// <summary>For each pattern, the fewest swipes that make it from the one before: a cell, and which way.</summary>
@@ -46,6 +46,7 @@ public sealed class Location093 : Location
             controller = controller,
             star = Star(name),
             glow = SpriteOf($"lit{i + 1}"),
+            prompt = Find($"prompt{i + 1}"),
             correct = Answer[i],
             runes = [.. Symbols.Select(symbol => Picture($"kit.svg#{symbol}Rune"))],
         });
@@ -54,6 +55,7 @@ public sealed class Location093 : Location
         foreach (var (i, pattern) in Level093Board.Patterns.Index())
         {
             Engrave($"pattern{i + 1}", pattern);
+            Stamp($"{Symbols[Answer[i]]}Glow", Find($"prompt{i + 1}"), new Vector2(0, -1.1f));
         }
     }
 

@@ -61,6 +61,7 @@ public sealed class Location094 : Location
             pestile = SpriteOf("pestle"),
             mixture = SpriteOf("mixture"),
             fire = SpriteOf("fire"),
+            embers = SpriteOf("embers"),
             ray = SpriteOf("ray"),
             mono = SpriteOf("lens"),
             dragon = Dragon(strip),
@@ -80,6 +81,7 @@ public sealed class Location094 : Location
     {
         controller = Controller,
         dragon = SpriteOf("dragon"),
+        gaping = Picture("gaping"),
         sleeping = SpriteOf("sleeping"),
         green1 = SpriteOf("green1"),
         green2 = SpriteOf("green2"),

@@ -1,11 +1,11 @@
 namespace Orvanta.Game.Locations;
 
 /// <summary>
-/// The oracle's hall. The dragon breathes four symbols, and the board numbers its runes in that order.
+/// The oracle's terrace. The dragon shows four symbols on four gongs, which are numbered like the board's runes.
 /// </summary>
 public sealed class Location097 : Location
 {
-    private static readonly string[] Symbols = ["cloud", "sun", "moon", "flame", "drop"];
+    private static readonly string[] Symbols = ["leaf", "sun", "moon", "flame", "drop"];
     private static readonly int[] Code = [3, 2, 4, 1];
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -19,7 +19,13 @@ public sealed class Location097 : Location
     {
         var shade = SpriteOf("shade");
         shade.Color = Color.Clear;
-        var board = Add("board", new Level097Board { star = Star("board"), shade = shade, controller = Controller });
+        var board = Add("board", new Level097Board
+        {
+            star = Star("board"),
+            shade = shade,
+            closeSign = SpriteOf("closeSign"),
+            controller = Controller,
+        });
         Picture[] faces = [.. Symbols.Select(symbol => Picture($"kit.svg#{symbol}Rune"))];
         board.runes = AddAll(
             "rune",
@@ -32,5 +38,9 @@ public sealed class Location097 : Location
             board = board,
             runes = [.. Symbols.Select(symbol => SpriteOf($"{symbol}Puff"))],
         });
+        foreach (var (symbol, gong) in Code.Zip(FindAll("gong", Code.Length)))
+        {
+            board.dragon.runes[symbol].Node.Point = gong.Point;
+        }
     }
 }
