@@ -51,9 +51,11 @@ public class HallsTests
         level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "tap rune1"));
         level.Do(Tap("rune1"));
         Assert.Equal((0, false), (board.current, board.slider.Collider.Enabled));
+        Assert.Equal((1, 0), (level["prompt1"].Opacity, level["prompt2"].Opacity));
 
         level.Do(Tap("rune1"));
         Assert.Equal((1, true), (board.current, board.slider.Collider.Enabled));
+        Assert.Equal((0, 0), (level["prompt1"].Opacity, level["prompt2"].Opacity));
     }
 
     [Fact]

@@ -1,11 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The mosaic on the wall. Tapped, it opens its tiles; when all stand upright, it gives the key.</summary>
-public sealed class Level041Board : TapBehaviour
+public sealed class Level041Board : BoardOpener
 {
-    public required TutorialStar star;
     public required Sprite full;
-    public required Node board;
     public required Level041Key key;
     public Level041Part[] parts = [];
 
@@ -19,15 +17,6 @@ public sealed class Level041Board : TapBehaviour
             Sprite.FadeIn();
             Solved(Complete);
         }
-    }
-
-    protected override void Start() => star.Show();
-
-    protected override void OnTap(Vector2 tapPosition)
-    {
-        Retire(star);
-        Play(Sound.Drop);
-        board.Active = true;
     }
 
     private void Complete()

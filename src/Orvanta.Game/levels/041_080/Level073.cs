@@ -61,8 +61,6 @@ public sealed class Level073Rope : Slide
     public required Level073SmallCloud smallCloud;
     public required Sprite water;
     public required Sprite rainbow;
-    public required Sprite wilted;
-    public required Sprite bloom;
     public required Node jar;
     public required Level073Hint hint;
 
@@ -102,7 +100,6 @@ public sealed class Level073Rope : Slide
         Retire(star);
         smallCloud.Deactivate();
         Play(Sound.Magic);
-        wilted.CrossFade(bloom);
         rainbow.FadeIn().Then(() =>
         {
             jar.Active = true;

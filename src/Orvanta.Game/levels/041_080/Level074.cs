@@ -1,44 +1,22 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The table with the empty sweet box.</summary>
-public sealed class Level074Table : TapBehaviour
-{
-    public required TutorialStar star;
-    public required Node board;
-
-    protected override void Start() => star.Show();
-
-    protected override void OnTap(Vector2 tapPosition)
-    {
-        Play(Sound.Drop);
-        board.Active = true;
-        Retire(star);
-    }
-}
+public sealed class Level074Table : BoardOpener;
 
 /// <summary>A sweet that settles into its hollow in the box.</summary>
-public class Level074SimpleSweet : Script
+public class Level074SimpleSweet : ReusableTool
 {
     public required Level074SweetController controller;
-    public required TutorialStar star;
 
-    public Entity entity => Node.Get<Entity>();
+    protected override void Start() => Arm(entity.minDistanceToUse);
 
-    protected override void Start()
-    {
-        star.Show();
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(() => OnUse(entity.usedObj!));
-    }
-
-    protected virtual void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         Play(Sound.Drop);
         Node.Move(target.Position, Motions.Beat);
         Node.Rotate(0, Motions.Beat);
         controller.Add();
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
     }
 }
 
@@ -47,15 +25,11 @@ public sealed class Level074SweetGroup : Level074SimpleSweet
 {
     public Level074SweetGroup[] group = [];
 
-    protected override void Start()
-    {
-        base.Start();
-        entity.minDistanceToUse = 0.25f;
-    }
+    protected override void Start() => Arm(reach: 0.25f);
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
-        base.OnUse(target);
+        base.UseOn(target);
         foreach (var sweet in group)
         {
             sweet.entity.objects.Remove(target);
@@ -78,11 +52,11 @@ public sealed class Level074RodSweet : Level074SimpleSweet
         teaStar.Show();
     }
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         if (isMelted)
         {
-            base.OnUse(target);
+            base.UseOn(target);
             return;
         }
 

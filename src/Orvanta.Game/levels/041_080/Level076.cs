@@ -71,16 +71,12 @@ public sealed class Level076BoardGear : Script
     public required Level076Panel panel;
     public required Entity entity;
 
-    /// <summary>The gear as the closed panel shows it: lying in the tray, and then on its axle.</summary>
-    public required (Sprite Spare, Sprite Fitted) miniature;
-
     public bool IsFound { get; private set; }
 
     public void Activate()
     {
         Offer(star);
         Sprite.Color = Color.White;
-        miniature.Spare.FadeIn();
         IsFound = true;
     }
 
@@ -95,7 +91,6 @@ public sealed class Level076BoardGear : Script
     {
         Retire(star);
         Play(Sound.Iron);
-        miniature.Spare.CrossFade(miniature.Fitted);
         Node.Move(entity.usedObj!.Position, Motions.Beat).Then(panel.Add);
     }
 }

@@ -28,12 +28,15 @@ public sealed class Level078Shelf : TapBehaviour
 /// <summary>The code panel that both cupboards share; a tap beside its digits closes it.</summary>
 public sealed class Level078Codeboard : TapBehaviour
 {
-    /// <summary>Hundreds, tens and units.</summary>
-    public Level078Number[] numbers = [];
+    public Level078Number n1 = null!;
+    public Level078Number n2 = null!;
+    public Level078Number n3 = null!;
 
     private Level078Shelf opened = null!;
 
     private Node Panel => Node.Parent!;
+
+    private Level078Number[] Digits => [n1, n2, n3];
 
     public void Show(Level078Shelf shelf)
     {
@@ -41,14 +44,14 @@ public sealed class Level078Codeboard : TapBehaviour
         Panel.Active = true;
         Panel.Point = Panel.Point with { Y = shelf.Node.Name == Level078Shelf.FirstName ? 1 : 0 };
         opened = shelf;
-        Array.ForEach(numbers, number => number.Number = 0);
+        Array.ForEach(Digits, number => number.Number = 0);
         SetTouchable(true);
     }
 
     public void Check()
     {
         var shelf = opened;
-        if (numbers.Aggregate(0, (code, digit) => (code * 10) + digit.Number) == shelf.correct)
+        if ((n1.Number * 100) + (n2.Number * 10) + n3.Number == shelf.correct)
         {
             SetTouchable(false);
             Play(Sound.Unlock);
@@ -67,7 +70,7 @@ public sealed class Level078Codeboard : TapBehaviour
     private void SetTouchable(bool isTouchable)
     {
         Collider.Enabled = isTouchable;
-        Array.ForEach(numbers, number => number.Collider.Enabled = isTouchable);
+        Array.ForEach(Digits, number => number.Collider.Enabled = isTouchable);
     }
 }
 

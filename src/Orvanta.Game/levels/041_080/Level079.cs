@@ -168,38 +168,12 @@ public sealed class Level079Jar : Script, ILevel079Prop
     protected override void Start() => star.Show();
 }
 
-/// <summary>An item that is dragged to the jars again and again.</summary>
-public abstract class Level079Item : Script, ILevel079Prop
-{
-    public TutorialStar star = null!;
-
-    protected Entity entity => Node.Get<Entity>();
-
-    public void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
-
-    protected override void Start()
-    {
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(() => OnUse(entity.usedObj!));
-    }
-
-    protected abstract void OnUse(Node target);
-}
-
 /// <summary>Something that changes what a jar holds, and goes back to its place.</summary>
-public abstract class Level079Ingredient : Level079Item
+public abstract class Level079Ingredient : ReusableTool, ILevel079Prop
 {
-    protected override void Start()
-    {
-        base.Start();
-        star.Show();
-    }
+    protected override void Start() => Arm(entity.minDistanceToUse);
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         var jar = target.Get<Level079Jar>();
         Play(Sound.Water);
@@ -231,7 +205,7 @@ public sealed class Level079RubyDrops : Level079Ingredient
 }
 
 /// <summary>The pipette, which takes a jar's colour and drips it on the code paper.</summary>
-public sealed class Level079Tool : Level079Item
+public sealed class Level079Tool : ReusableTool, ILevel079Prop
 {
     private const float PaperHeight = -0.715f;
 
@@ -247,10 +221,10 @@ public sealed class Level079Tool : Level079Item
     public void Activate()
     {
         Offer(star, fadeIn: true);
-        entity.minDistanceToUse = 0.45f;
+        Arm(reach: 0.45f);
     }
 
-    protected override void OnUse(Node target)
+    protected override void UseOn(Node target)
     {
         if (target.Find<Level079Jar>() is not { } jar)
         {

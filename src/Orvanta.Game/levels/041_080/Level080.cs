@@ -1,12 +1,10 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The frost on the door, which opens the board and melts when the picture is whole.</summary>
-public sealed class Level080Gameboard : TapBehaviour
+public sealed class Level080Gameboard : BoardOpener
 {
-    public required TutorialStar star;
     public required Sprite blur;
     public required Node door;
-    public required Node board;
     public required LocationController controller;
     public Level080Ring[] rings = [];
 
@@ -18,15 +16,6 @@ public sealed class Level080Gameboard : TapBehaviour
             Array.ForEach(rings, ring => ring.Retire());
             Solved(Complete, delay: 1);
         }
-    }
-
-    protected override void Start() => star.Show();
-
-    protected override void OnTap(Vector2 tapPosition)
-    {
-        Retire(star);
-        Play(Sound.Drop);
-        board.Active = true;
     }
 
     private void Complete()

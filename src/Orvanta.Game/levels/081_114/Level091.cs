@@ -1,25 +1,16 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A loose part of the stand. It fits only once the part it rests on is in place.</summary>
-public sealed class Level091Part : Script
+public sealed class Level091Part : ReusableTool
 {
-    public required TutorialStar star;
     public required Level091PartController controller;
     public Level091Part? previous;
 
     private bool isPlaced;
 
-    private Entity entity => Node.Get<Entity>();
+    protected override void Start() => Arm();
 
-    protected override void Start()
-    {
-        star.Show();
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Place);
-    }
-
-    private void Place()
+    protected override void UseOn(Node target)
     {
         if (previous is { isPlaced: false })
         {
@@ -28,12 +19,11 @@ public sealed class Level091Part : Script
             return;
         }
 
-        Retire(star);
+        Deactivate();
         isPlaced = true;
         Play(Sound.Magic);
-        Node.Move(entity.usedObj!.Position, Motions.Beat);
+        Node.Move(target.Position, Motions.Beat);
         controller.Add();
-        entity.Enabled = false;
     }
 }
 
@@ -117,13 +107,9 @@ public sealed class Level091Pillar : TapBehaviour
     public required TutorialStar star;
     public required KeyBehaviour key;
 
-    /// <summary>The pearl's ray, and the light that it kindles in the pillar.</summary>
-    public required Sprite awake;
-
     public void Activate()
     {
         Node.Jolt();
-        awake.FadeIn();
         Offer(star);
     }
 

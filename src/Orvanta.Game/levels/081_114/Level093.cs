@@ -180,7 +180,7 @@ public sealed class Level093BoardSlider : Slide
     {
         Play(Sound.Drop);
         isMoving = Collider.Enabled = false;
-        var (glow, rune) = (glows[board.current], board.controller.runes[board.current]);
+        var glow = glows[board.current];
         if (!board.IsCorrect())
         {
             Collider.Enabled = true;
@@ -188,7 +188,6 @@ public sealed class Level093BoardSlider : Slide
         }
 
         Play(Sound.Magic);
-        rune.prompt.Active = rune.Enabled;
         foreach (var ball in board.bigBalls.Where(ball => ball != bufer && ball.color == Level093Color.Blue))
         {
             ball.Glow(glow);
@@ -202,15 +201,11 @@ public sealed class Level093Rune : SymbolDial
     public required Level093RuneController controller;
     public required Sprite glow;
 
-    /// <summary>Points at the rune and shows its symbol, for as long as the frozen grid waits for it.</summary>
-    public required Node prompt;
-
     protected override float JoltStrength => 0.15f;
 
     public override void Deactivate()
     {
         glow.FadeIn();
-        prompt.Active = false;
         base.Deactivate();
     }
 

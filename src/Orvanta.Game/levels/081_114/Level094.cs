@@ -110,14 +110,14 @@ public sealed class Level094Mortar : Level094Supply
     public required Sprite pestile;
     public required Sprite mixture;
     public required Sprite fire;
-    public required Sprite embers;
     public required Sprite ray;
     public required Sprite mono;
     public required Level094Dragon dragon;
     public required Particles dust;
 
     private int count;
-    private bool isBurned;
+
+    public bool isBurned { get; private set; }
 
     public bool IsShown => Collider.Enabled;
 
@@ -164,7 +164,6 @@ public sealed class Level094Mortar : Level094Supply
         yield return fire.Node.ScaleY(1, 0.5f).After(0.3f);
 
         mono.FadeOut();
-        embers.FadeIn();
         yield return fire.FadeOut(0.5f);
 
         isBurned = true;
@@ -185,7 +184,6 @@ public sealed class Level094Mortar : Level094Supply
         Node.SetParent(dragon.Node);
         Play(Sound.Combine);
         pestile.FadeOut();
-        embers.FadeOut();
         dragon.OpenMouth();
         Node.Move(new Vector3(0.2f, 2.11f, Depth), Motions.Beat);
         yield return Node.Rotate(-120, Motions.Beat);

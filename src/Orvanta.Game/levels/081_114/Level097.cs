@@ -7,7 +7,6 @@ public sealed class Level097Board : TapBehaviour
 {
     public required TutorialStar star;
     public required Sprite shade;
-    public required Sprite closeSign;
     public required LocationController controller;
     public Level097Dragon dragon = null!;
     public Level097Rune[] runes = [];
@@ -19,7 +18,6 @@ public sealed class Level097Board : TapBehaviour
     public Tween Show()
     {
         shade.Tint(Color.Black with { A = 0.75f }, Motions.Beat);
-        closeSign.FadeIn();
         Frame.ScaleTo(1, Motions.Beat);
         return Frame.Move(new Vector3(0, 0, -0.1f), Motions.Beat).Then(() => SetRunesActive(true));
     }
@@ -28,7 +26,6 @@ public sealed class Level097Board : TapBehaviour
     {
         SetRunesActive(false);
         shade.Tint(Color.Clear, Motions.Beat);
-        closeSign.FadeOut();
         Frame.ScaleTo(0.2f, Motions.Beat);
         return Frame.Move(new Vector3(-0.65f, 0.65f, -0.1f), Motions.Beat);
     }

@@ -8,20 +8,7 @@ public enum Level106BlockType : byte
 }
 
 /// <summary>The stone that opens the board.</summary>
-public sealed class Level106Stone : TapBehaviour
-{
-    public required TutorialStar star;
-    public required Node board;
-
-    protected override void Start() => star.Show();
-
-    protected override void OnTap(Vector2 tapPosition)
-    {
-        Play(Sound.Drop);
-        board.Active = true;
-        Retire(star);
-    }
-}
+public sealed class Level106Stone : BoardOpener;
 
 /// <summary>A block that slides along its length, from cell to cell.</summary>
 public sealed class Level106Block : FreeDrag

@@ -32,11 +32,11 @@ public sealed class Location073 : Location
             smallCloud = cloud,
             water = SpriteOf("water"),
             rainbow = SpriteOf("rainbow"),
-            wilted = SpriteOf("flower"),
-            bloom = SpriteOf("bloom"),
             jar = Find("jar"),
             hint = card,
         });
+        Add("flower", new Cue { when = () => cloud.Enabled });
+        Add("bloom", new Cue { when = () => !cloud.Enabled });
         Add("bigCloud", new Level073BigCloud
         {
             star = Star("bigCloud"),

@@ -30,9 +30,16 @@ public sealed class Location076 : Location
             star = Star(name),
             panel = panel,
             entity = Item(name, [$"axle{index + 1}"], touchable: false),
-            miniature = (SpriteOf($"spare{index + 1}"), SpriteOf($"fitted{index + 1}")),
         });
-        Array.ForEach(panel.gears, gear => gear.Sprite.Color = Missing);
+        foreach (var (index, gear) in panel.gears.Index())
+        {
+            gear.Sprite.Color = Missing;
+
+            // The closed panel shows each gear in small: first in its tray, then on its axle.
+            Add($"spare{index + 1}", new Cue { when = () => gear.IsFound && gear.Enabled });
+            Add($"fitted{index + 1}", new Cue { when = () => !gear.Enabled });
+        }
+
         var gears = AddAll("gear", Gears, (name, i) => new Level076Gear { star = Star(name), gear = panel.gears[i] });
         var heap = Node.Add(new Level076SweetController { gear = gears[^1].Collider, coin = HiddenCoin() });
         heap.gear.Enabled = false;

@@ -29,8 +29,9 @@ public sealed class Location078 : Location
     {
         CloseUp("panel");
         var codeboard = Add("codeboard", new Level078Codeboard());
-        codeboard.numbers = AddAll("digit", Toppings.Length, (name, _) =>
+        var digits = AddAll("digit", Toppings.Length, (name, _) =>
             new Level078Number { codeboard = codeboard, text = LabelOf($"{name}Text") });
+        (codeboard.n1, codeboard.n2, codeboard.n3) = (digits[0], digits[1], digits[2]);
         var first = Shelf(Level078Shelf.FirstName, CookieCode);
         var second = Shelf("OpenedShelf_2", PaperCode);
 

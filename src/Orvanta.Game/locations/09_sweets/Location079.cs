@@ -42,23 +42,24 @@ public sealed class Location079 : Location
         const float CloseUpDepth = -4;
         var paper = Add("codePaper", new Level079CodePaper
         {
-            star = Star("codePaper"),
+            star = Star("codePaper", at: new Vector2(0.7f, 0.36f)),
             codenote = CloseUp("codenote", CloseUpDepth),
             layers = Mixes.ToDictionary(mix => mix, mix => FindAll($"blot{mix}", 2)),
         });
         Add("codenote", new Level079Codenote { paper = paper });
         var recipe = new Level079Paper { star = Star("recipe"), hint = CloseUp("recipeView", CloseUpDepth) };
         Add("recipeView", new Level079RecipeHint { paper = recipe });
-        var tool = new Level079Tool { drop = SpriteOf("drip"), paper = paper, liquid = SpriteOf("pipetteLiquid") };
+        var tool = new Level079Tool
+        {
+            star = Star("pipette"),
+            drop = SpriteOf("drip"),
+            paper = paper,
+            liquid = SpriteOf("pipetteLiquid"),
+        };
 
         // The paper is wider than the pipette's reach, so its blots are the targets.
         var pipette = Item("pipette", [.. Jars, .. Mixes.Select(mix => $"blot{mix}1")], touchable: false);
-
-        // Left lying in a jar, it shows that it is to be carried on.
-        var arrow = Find("pipetteArrow");
-        pipette.onUse.AddAction(() => arrow.Active = Jars.Contains(pipette.usedObj!.Name));
-        pipette.onBeginDrag.AddAction(() => arrow.Active = false);
-        tool.star = Star("pipette");
+        Add("pipetteArrow", new Cue { when = () => pipette.usedObj is { } target && Jars.Contains(target.Name) });
         paper.props =
         [
             Add("recipe", recipe, touchable: false),
@@ -71,9 +72,10 @@ public sealed class Location079 : Location
                 closed = SpriteOf("hatch"),
                 tool = tool,
             }),
-            Ingredient("starDust", new Level079StarDust()),
-            Ingredient("rubyDrops", new Level079RubyDrops()),
-            .. Droppers.Select(color => Ingredient($"dropper{color}", new Level079Probe { color = color })),
+            Ingredient("starDust", star => new Level079StarDust { star = star }),
+            Ingredient("rubyDrops", star => new Level079RubyDrops { star = star }),
+            .. Droppers.Select(color =>
+                Ingredient($"dropper{color}", star => new Level079Probe { star = star, color = color })),
             .. Jars.Select(Jar),
         ];
         codeLock = CodeLock(new Level079Keyboard { validValue = Code, codePaper = paper });
@@ -83,11 +85,10 @@ public sealed class Location079 : Location
         }
     }
 
-    private Level079Ingredient Ingredient(string name, Level079Ingredient ingredient)
+    private Level079Ingredient Ingredient(string name, Func<TutorialStar, Level079Ingredient> make)
     {
         Item(name, Jars);
-        ingredient.star = Star(name);
-        return Add(name, ingredient);
+        return Add(name, make(Star(name)));
     }
 
     private Level079Jar Jar(string name) => Add(name, new Level079Jar

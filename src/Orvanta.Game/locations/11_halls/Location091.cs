@@ -27,7 +27,8 @@ public sealed class Location091 : Location
         var stand = Add("stand", new Level091PartController());
         stand.parts = [.. Parts.Select(part => Part(part.Name, part.RestsOn, stand))];
 
-        var pillar = new Level091Pillar { star = Star("pillar"), key = KeyItem(), awake = SpriteOf("awake") };
+        var pillar = new Level091Pillar { star = Star("pillar"), key = KeyItem() };
+        Add("awake", new Cue { when = () => pillar.Collider.Enabled });
         Item("sphere", ["spherePlace"]);
         Add("sphere", new Level091Sphere
         {

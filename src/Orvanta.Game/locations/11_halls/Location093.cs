@@ -46,7 +46,6 @@ public sealed class Location093 : Location
             controller = controller,
             star = Star(name),
             glow = SpriteOf($"lit{i + 1}"),
-            prompt = Find($"prompt{i + 1}"),
             correct = Answer[i],
             runes = [.. Symbols.Select(symbol => Picture($"kit.svg#{symbol}Rune"))],
         });
@@ -55,7 +54,7 @@ public sealed class Location093 : Location
         foreach (var (i, pattern) in Level093Board.Patterns.Index())
         {
             Engrave($"pattern{i + 1}", pattern);
-            Stamp($"{Symbols[Answer[i]]}Glow", Find($"prompt{i + 1}"), new Vector2(0, -1.1f));
+            Prompt(board, i);
         }
     }
 
@@ -84,6 +83,14 @@ public sealed class Location093 : Location
         });
         ball.SetColor(Level093Board.ColorOf(Opening[cell]));
         return ball;
+    }
+
+    /// <summary>Points at a rune and shows its symbol, for as long as the frozen grid waits for it.</summary>
+    private void Prompt(Level093Board board, int rune)
+    {
+        bool IsAwaited() => board.current == rune && board.Enabled && !board.slider.Collider.Enabled;
+        var bubble = Add($"prompt{rune + 1}", new Cue { when = IsAwaited });
+        Stamp($"{Symbols[Answer[rune]]}Glow", bubble.Node, new Vector2(0, -1.1f));
     }
 
     private void Engrave(string plate, string pattern)

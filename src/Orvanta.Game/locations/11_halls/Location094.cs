@@ -61,7 +61,6 @@ public sealed class Location094 : Location
             pestile = SpriteOf("pestle"),
             mixture = SpriteOf("mixture"),
             fire = SpriteOf("fire"),
-            embers = SpriteOf("embers"),
             ray = SpriteOf("ray"),
             mono = SpriteOf("lens"),
             dragon = Dragon(strip),
@@ -74,6 +73,7 @@ public sealed class Location094 : Location
                 Spread = 0.15f,
             }),
         };
+        Add("embers", new Cue { when = () => mortar.isBurned && mortar.Enabled });
         return Add("mortar", mortar, touchable: false);
     }
 

@@ -22,9 +22,11 @@ public sealed class Location096 : Location
         (sapphire.key, sapphire.opened) = (ChestKey("emeraldKey", emerald), Picture("sapphireChestOpen"));
         (emerald.doorKey, emerald.top) = (KeyItem(), SpriteOf("emeraldLid"));
 
-        Add("column", new Level096Column { star = Star("column"), chest = ruby });
+        var column = Add("column", new Level096Column { star = Star("column"), chest = ruby });
+        Add("columnArrow", new Cue { when = () => column.Enabled });
         Add("wall", new Level096Wall { star = Star("wall"), chest = sapphire });
         Add("sapphireChest", new Level096MovableChest { next = sapphire, hidden = emerald }, touchable: false);
+        Add("chestArrows", new Cue { when = () => sapphire.Collider.Enabled });
     }
 
     private Level096Chest Chest(string name) => Add(name, new Level096Chest { star = Star(name) });

@@ -19,13 +19,8 @@ public sealed class Location097 : Location
     {
         var shade = SpriteOf("shade");
         shade.Color = Color.Clear;
-        var board = Add("board", new Level097Board
-        {
-            star = Star("board"),
-            shade = shade,
-            closeSign = SpriteOf("closeSign"),
-            controller = Controller,
-        });
+        var board = Add("board", new Level097Board { star = Star("board"), shade = shade, controller = Controller });
+        Add("closeSign", new Cue { when = () => board.runes[0].Collider.Enabled });
         Picture[] faces = [.. Symbols.Select(symbol => Picture($"kit.svg#{symbol}Rune"))];
         board.runes = AddAll(
             "rune",

@@ -39,6 +39,7 @@ public sealed class Location099 : Location
             tiltDirection = TiltDirection.LEFT,
             lever = Add("lever", lever, touchable: false),
         });
+        Add("leverHand", new Cue { when = () => lever.Collider.Enabled });
 
         // Only the tilt moves the ball. It slides along the walls, and soon stops when the phone is level.
         var body = new Body { Kind = BodyKind.Dynamic, GravityScale = 0, Mass = 0.3f, Damping = 2, Friction = 0 };
