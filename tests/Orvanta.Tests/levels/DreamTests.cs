@@ -17,6 +17,16 @@ public class DreamTests
     }
 
     [Fact]
+    public void Level100_a_stone_dropped_on_the_rim_of_a_socket_settles_in_it()
+    {
+        using var level = new Playing(100);
+        var slot = level["slot2"];
+        level.Do(Drag("stone1", to: slot.Point + new Vector2(0.15f, 0.2f)));
+
+        Assert.Same(slot, level["stone1"].Get<Level100Stone>().current);
+    }
+
+    [Fact]
     public void Level100_ends_once_when_the_last_two_stones_settle_together()
     {
         using var level = new Playing(100);

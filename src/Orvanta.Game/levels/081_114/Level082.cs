@@ -225,12 +225,16 @@ public sealed class Level082Arrow : RotaryDrag, IDragEndHandler
     public required Level082Clock clock;
     public required float correctAngle;
 
+    /// <summary>The same hand of the clock on the wall.</summary>
+    public required Node miniature;
+
     public bool IsCorrect => MathF.Abs(Geometry.Turn(Node.Rotation, correctAngle)) < Numeral / 2;
 
     public void OnDragEnd(PointerEvent pointer)
     {
         var clockwise = Geometry.Normalize(-Node.Rotation);
         Node.Rotation = -Numeral * MathF.Round(clockwise / Numeral, MidpointRounding.AwayFromZero);
+        miniature.Rotation = Node.Rotation;
         clock.Check();
     }
 

@@ -92,7 +92,7 @@ public sealed class Level100Stone : Script
 
     private void Place()
     {
-        var slot = entity.usedObj!;
+        var slot = entity.usedObj!.Parent!;
         Array.Find(controller.stones, stone => stone.current == slot)?.PushOut();
         Node.Move(slot.Position, Motions.Beat).Then(controller.Check);
         current = slot;

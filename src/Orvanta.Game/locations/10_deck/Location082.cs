@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The watch room. The scroll in the box counts out a numeral for each hand of the clock.</summary>
+/// <summary>The gun deck. The scroll in the box counts out a numeral for each hand of the clock.</summary>
 public sealed class Location082 : Location
 {
     private const int Hour = 4;
@@ -71,8 +71,12 @@ public sealed class Location082 : Location
         -Geometry.Turn(hand.Node.Rotation, hand.correctAngle),
         new Vector2(0, grip).Rotated(hand.Node.Rotation));
 
-    private Level082Arrow Arrow(string name, int numeral) =>
-        Add(name, new Level082Arrow { clock = clock, correctAngle = -Level082Arrow.Numeral * numeral });
+    private Level082Arrow Arrow(string name, int numeral) => Add(name, new Level082Arrow
+    {
+        clock = clock,
+        correctAngle = -Level082Arrow.Numeral * numeral,
+        miniature = Find($"{name}Small"),
+    });
 
     private void Tally(string name, int count)
     {

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The carpenter's walk on washing day: suds bring the tools, and the tools bring the key.</summary>
+/// <summary>The washroom: suds bring the tools, and the tools bring the key.</summary>
 public sealed class Location084 : Location
 {
     public override IEnumerable<Step> Walkthrough() =>
@@ -60,5 +60,9 @@ public sealed class Location084 : Location
         };
         Add("barrel", barrel, touchable: false);
         Add("soap", new Level084Soap { star = Star("soap"), barrel = barrel, entity = Item("soap", ["barrel"]) });
+
+        Add("barrelCue", new Cue { when = () => barrel.Collider.Enabled });
+        Add("tiltCue", new Cue { when = () => barrel.toolbox.active });
+        Add("stairCue", new Cue { when = () => stair.Collider.Enabled });
     }
 }

@@ -29,6 +29,7 @@ public sealed class Location085 : Location
         var cover = new Level085Cover { star = Star("cloth"), cover = drape, key = key, entity = cloth };
         drape.cover = Add("cloth", cover);
         AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
+        Add("tableTop", new Nudge { sign = Find("supper") });
         Add("clock", new Level085Clock
         {
             star = Star("clock"),

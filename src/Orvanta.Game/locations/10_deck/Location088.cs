@@ -2,7 +2,7 @@ using static Orvanta.Game.Levels.Level088CoinType;
 
 namespace Orvanta.Game.Locations;
 
-/// <summary>The purser's office. Each coin of his collection belongs in a holder of its own shape and colour.</summary>
+/// <summary>The captain's study. Each coin of his collection belongs in a holder of its own shape and colour.</summary>
 public sealed class Location088 : Location
 {
     private const float CoinDepth = -0.01f;
@@ -48,6 +48,12 @@ public sealed class Location088 : Location
             star = Star(name),
             conected = [.. Rings[i].Select(place => holders[place])],
         });
+
+        Add("jumble", new Cue { when = () => frame.Enabled });
+        foreach (var (miniature, coin) in SpritesOf("miniature", Places.Length).Zip(frame.coins))
+        {
+            miniature.Picture = coin.Sprite.Picture;
+        }
     }
 
     private static Level088CoinType[] Scrambled()

@@ -9,6 +9,10 @@ public sealed class Location100 : Location
     /// <summary>The signs over the slots, from the left.</summary>
     private static readonly string[] Answer = ["sickle", "drop", "diamond", "heart", "star"];
 
+    /// <summary>A stone's reach is tiny, so each slot catches it at several spots, which cover the socket.</summary>
+    private static readonly Vector2[] Spots =
+        [Vector2.Zero, .. Enumerable.Range(0, 6).Select(i => Geometry.Heading(60 * i) * 0.2f)];
+
     private Level100StoneController puzzle = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -29,19 +33,24 @@ public sealed class Location100 : Location
             moon = Add("moon", new Level100Moon { shade = Find("shade") }),
             correct = SpritesOf("mark", Answer.Length),
         });
-        puzzle.stones = AddAll("stone", Signs.Length, Stone);
+        Add("moon", new Nudge { sign = Find("tiltSign") }, touchable: true);
+
+        var slots = FindAll("slot", Answer.Length);
+        Node[] spots = [.. slots.SelectMany(_ => Spots, (slot, at) => Stamp("spot", slot, at))];
+        puzzle.stones = AddAll("stone", Signs.Length, (name, i) => Stone(name, Signs[i], spots));
         foreach (var (mark, sign) in puzzle.correct.Zip(Answer))
         {
             mark.Picture = Picture($"{sign}Mark");
         }
     }
 
-    private Level100Stone Stone(string name, int index)
+    private Level100Stone Stone(string name, string sign, Node[] spots)
     {
-        var slots = Numbered("slot", Answer.Length);
-        var place = Array.IndexOf(Answer, Signs[index]);
-        Item(name, slots).spriteOnReset = SpriteOf(name).Picture = Picture($"{Signs[index]}Stone");
-        var slot = place < 0 ? null : Find(slots[place]);
+        var item = Item(name, []);
+        item.objects = [.. spots];
+        item.spriteOnReset = SpriteOf(name).Picture = Picture($"{sign}Stone");
+        var place = Array.IndexOf(Answer, sign);
+        var slot = place < 0 ? null : Find($"slot{place + 1}");
         return new Level100Stone { star = Star(name), controller = puzzle, correct = slot };
     }
 }

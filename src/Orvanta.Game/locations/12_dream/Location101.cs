@@ -34,6 +34,7 @@ public sealed class Location101 : Location
         var sky = Background("rain");
         rain = Add(sky, new Level101LambController { key = KeyItem() }, touchable: false);
         rain.lambs = [.. Numbered("lamb", Flock).Select(Lamb)];
+        Add("tapCue", new Cue { when = () => rain.Collider.Enabled });
     }
 
     private Level101Lamb Lamb(string name)

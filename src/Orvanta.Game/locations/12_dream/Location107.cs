@@ -35,6 +35,9 @@ public sealed class Location107 : Location
         table = Add("table", new Level107BeetleController { controller = Controller });
         table.player1 = AddAll("scarab", Row, (name, _) => Beetle(name, isPlayers: true));
         table.player2 = AddAll("stag", Row, (name, _) => Beetle(name, isPlayers: false));
+        Add("aimCue", new Cue { when = () => table.IsPlayer1Turn });
+        Add("ourTurn", new Cue { when = () => table.IsPlayer1Turn });
+        Add("theirTurn", new Cue { when = () => !table.IsPlayer1Turn });
     }
 
     private static IEnumerable<Level107Beetle> InPlay(IEnumerable<Level107Beetle> beetles) =>
