@@ -14,6 +14,7 @@ public sealed class DesktopGame : IDisposable
     private readonly Speaker? speaker;
     private readonly Controls controls;
     private readonly FrameClock clock = new();
+    private readonly Sweeper sweeper = new();
     private readonly Action<SKCanvas, Vector2> draw;
 
     /// <param name="settings">The build's settings.</param>
@@ -94,6 +95,7 @@ public sealed class DesktopGame : IDisposable
             Draw();
         }
 
+        sweeper.AfterFrame(Phone.Game);
         return changed;
     }
 

@@ -25,7 +25,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         // Under X11 every name resolves, and calling what the egl names resolve to crashes.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = 1 << 20 };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;

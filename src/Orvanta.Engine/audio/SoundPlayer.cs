@@ -5,7 +5,7 @@ public sealed class SoundPlayer : Component
 {
     private Voice? voice;
 
-    /// <summary>Another clip stops the player, rewinds it, and frees the long loop that it had.</summary>
+    /// <summary>Another clip unloads the player and rewinds it.</summary>
     public SoundClip? Clip
     {
         get;
@@ -13,8 +13,7 @@ public sealed class SoundPlayer : Component
         {
             if (field != value)
             {
-                Stop();
-                field?.Forget();
+                Unload();
                 (field, Position) = (value, 0);
             }
         }
@@ -63,6 +62,13 @@ public sealed class SoundPlayer : Component
             voice.Stopped = true;
             voice = null;
         }
+    }
+
+    /// <summary>Stops, and frees the clip's samples until it is played again.</summary>
+    public void Unload()
+    {
+        Stop();
+        Clip?.Forget();
     }
 
     protected override void OnDestroyed() => Stop();

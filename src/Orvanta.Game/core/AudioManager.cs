@@ -38,7 +38,7 @@ public sealed class AudioManager : Component
 
     public void PlayMenuSound() => FadeIn(menuAudioSource, 1);
 
-    public void StopMenuSound() => FadeOut(menuAudioSource);
+    public void StopMenuSound() => FadeOut(menuAudioSource, then: menuAudioSource.Unload);
 
     public void PlayEnvironmentSound(SoundClip clip)
     {
@@ -52,7 +52,7 @@ public sealed class AudioManager : Component
         FadeIn(environmentAudioSource, 3);
     }
 
-    public void StopEnvironmentSound() => FadeOut(environmentAudioSource);
+    public void StopEnvironmentSound() => FadeOut(environmentAudioSource, then: environmentAudioSource.Stop);
 
     public void Mute() => SetState(AudioState.MUTE);
 
@@ -79,11 +79,11 @@ public sealed class AudioManager : Component
         return source.Animate(() => source.Volume, value => source.Volume = value, volume, seconds);
     }
 
-    private static void FadeOut(SoundPlayer source)
+    private static void FadeOut(SoundPlayer source, Action then)
     {
         if (source.IsPlaying)
         {
-            Fade(source, 0, 1).Then(source.Stop);
+            Fade(source, 0, 1).Then(then);
         }
     }
 

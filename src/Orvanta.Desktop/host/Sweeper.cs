@@ -1,0 +1,29 @@
+namespace Orvanta.Desktop;
+
+/// <summary>
+/// Reading pictures leaves much litter on the heap. It is swept up just after the screen has changed to a level or to
+/// the menu, while the fade is dark and the loops are silent, so that the pause is neither seen nor heard.
+/// </summary>
+internal sealed class Sweeper
+{
+    /// <summary>The frames of the change itself have enough to do.</summary>
+    private const int FramesToWait = 3;
+
+    private Node? screen;
+    private long dueFrame = long.MaxValue;
+
+    public void AfterFrame(World game)
+    {
+        var container = game.Find<GameManager>()?.levelsContainer;
+        var shown = container?.Children is [var level] ? level : container;
+        if (shown != screen)
+        {
+            (screen, dueFrame) = (shown, game.Frame + FramesToWait);
+        }
+        else if (game.Frame >= dueFrame)
+        {
+            dueFrame = long.MaxValue;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+}
