@@ -27,6 +27,20 @@ public class IceTests
         Assert.True(level["coin"].Collider.Enabled);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(-0.45f)]
+    public void Level65_digit_shows_under_the_pointer_wherever_the_torch_is_held(float grip)
+    {
+        using var level = new Playing(65);
+        var (sign, brightest) = (level["sign1"], 0f);
+        level.Do(Tap("torch"));
+        level.The<Level065Tourch>().onDrag.AddAction(() => brightest = MathF.Max(brightest, sign.Sprite.Alpha));
+        level.World.Stroke([level["torch"].Point + new Vector2(0, grip), Vector2.Zero, sign.Point]);
+
+        Assert.True(brightest > 0.6f);
+    }
+
     [Fact]
     public void Level66_ice_takes_neither_matches_nor_knife_before_the_powder()
     {

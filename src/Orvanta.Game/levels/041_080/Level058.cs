@@ -42,8 +42,9 @@ public sealed class Level058SlotController : Script
     public required LocationController controller;
     public Level058Slot[] slots = [];
 
-    private Level058Slot? selected;
     private bool isMoving;
+
+    public Level058Slot? selected { get; private set; }
 
     public void Tap(Level058Slot slot)
     {

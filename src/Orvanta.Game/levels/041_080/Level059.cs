@@ -93,10 +93,10 @@ public sealed class Level059Handle : RotaryDrag
     public required Node fish;
     public required Sprite wave1, wave2, wave3, wave4;
 
-    private bool isActive;
-
     /// <summary>How far the finger is from where the reel last followed it, positive counter-clockwise.</summary>
     private float slack;
+
+    public bool isActive { get; private set; }
 
     public bool isPulled { get; private set; }
 

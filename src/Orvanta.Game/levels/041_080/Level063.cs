@@ -232,11 +232,14 @@ public sealed class Level063Rope : Level063Item
     public required Picture rope;
     public required Picture rope2;
     public required Slide slide;
+
+    /// <summary>Its outline on the mill, which takes it as the fan does.</summary>
+    public required Node outline;
     public Level063Construction construction = null!;
 
     public void SetReady()
     {
-        entity.objects.Add(construction.Node);
+        entity.objects.AddRange(construction.Node, outline);
         (entity.IsDestroy, entity.minDistanceToUse) = (false, 1);
         entity.onUse.AddAction(Hang);
     }

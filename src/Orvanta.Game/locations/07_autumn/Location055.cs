@@ -3,7 +3,7 @@ namespace Orvanta.Game.Locations;
 /// <summary>A maple that keeps burying its own key in leaves.</summary>
 public sealed class Location055 : Location
 {
-    private const int Heaps = 4;
+    private const int Heaps = 3;
     private const int Drifting = 5;
 
     private Level055LeafController pile = null!;
@@ -27,6 +27,9 @@ public sealed class Location055 : Location
             leafs = SpritesOf("heap", Heaps),
         });
         pile.broom = Add("broom", new Level055Broom { star = Star("broom"), controller = pile });
+        Add("crown", new Cue { when = () => !pile.branch.IsComplete });
+        Add("shakeCue", new Cue { when = () => !pile.branch.IsComplete });
+        Add("sweepCue", new Cue { when = () => pile.branch.IsComplete && pile.Enabled });
     }
 
     /// <summary>Holds the broom by its bristles, so that they go where the hand goes.</summary>

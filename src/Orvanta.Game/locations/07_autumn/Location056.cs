@@ -47,6 +47,8 @@ public sealed class Location056 : Location
             metalicHolders = FindAll("bar", Bars),
             buttons = AddAll("small", Switches, SmallButton, touchable: false),
         });
+        Add("unpowered", new Cue { when = () => wheel.Enabled });
+        Add("chains", new Cue { when = () => box.closed.Active });
     }
 
     private Level056Box Box() => new()

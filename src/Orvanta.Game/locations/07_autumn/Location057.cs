@@ -34,15 +34,25 @@ public sealed class Location057 : Location
             coin = HiddenCoin(),
             slots = SpritesOf("slot", Hidden),
         });
+        var lure = door.butterfly.entity;
+        Add("wakeCue", new Cue { when = () => lure.IsFreeze });
+        Add("lureCue", new Cue { when = () => !lure.IsFreeze && lure.objects.Count == Hidden });
         foreach (var name in Numbered("hidden", Hidden))
         {
-            Stamp("moonflower", Find("flowers"), Find(name).Point);
-            var entity = Item(name, ["door"]);
-            Add(
-                name,
-                new Level057HiddenButterfly { star = Star(name), door = door, entity = entity },
-                touchable: false);
+            Hide(name, door, lure);
         }
+    }
+
+    /// <summary>Its flower first asks for the lure, and once the butterfly has flashed, for a tap.</summary>
+    private void Hide(string name, Level057Door door, Entity lure)
+    {
+        var (spot, flowers) = (Find(name), Find("flowers"));
+        var hidden = new Level057HiddenButterfly { star = Star(name), door = door, entity = Item(name, ["door"]) };
+        Add(name, hidden, touchable: false);
+        Stamp("moonflower", flowers, spot.Point);
+        Stamp("lureHere", flowers, spot.Point)
+            .Add(new Cue { when = () => !lure.IsFreeze && lure.objects.Contains(spot) });
+        Stamp("foundHere", flowers, spot.Point).Add(new Cue { when = () => hidden.entity.IsFreeze });
     }
 
     private static Step[] Fetch(string hidden) =>

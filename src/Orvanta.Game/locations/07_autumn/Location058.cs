@@ -29,6 +29,12 @@ public sealed class Location058 : Location
     {
         vine = Node.Add(new Level058SlotController { controller = Controller });
         vine.slots = AddAll("ladybird", Leaves.Length, Ladybird);
+
+        // One swap is shown tap by tap.
+        var (first, second) = (vine.slots[0], vine.slots[^2]);
+        bool IsUntried() => first.current == Leaves[0] && second.current == Leaves[^2];
+        Add("firstTap", new Cue { when = () => IsUntried() && vine.selected is null });
+        Add("secondTap", new Cue { when = () => IsUntried() && vine.selected == first });
     }
 
     private static int Count(Level058Position value) => FewestSpots + (int)value;

@@ -38,7 +38,7 @@ public sealed class Location059 : Location
             coin = HiddenCoin(),
             magnet = Add("magnet", magnet),
         });
-        Add("bug", new Level059Bug
+        var bait = Add("bug", new Level059Bug
         {
             star = Star("bug"),
             fish = SpriteOf("fish"),
@@ -48,6 +48,10 @@ public sealed class Location059 : Location
             handle = reel,
             entity = Item("bug", ["fish"]),
         });
+        Add("magnetWish", new Cue { when = () => magnet.Enabled });
+        Add("flyWish", new Cue { when = () => reel.IsLifted && bait.Node.Active });
+        Add("windCue", new Cue { when = () => reel.isActive && !reel.isPulled });
+        Add("backCue", new Cue { when = () => reel.isActive && reel.isPulled });
     }
 
     private Level059Handle Reel() => new()

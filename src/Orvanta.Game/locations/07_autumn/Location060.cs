@@ -5,7 +5,7 @@ public sealed class Location060 : Location
 {
     private const int Flowers = 8;
 
-    /// <summary>The flower whose pot bears a padlock waits for the one whose pot bears the key.</summary>
+    /// <summary>While it is open, the keeper holds the flower above it fast with a tendril.</summary>
     private const int Locked = 1, Keeper = 6;
 
     private static readonly (int A, int B)[] Hoses =
@@ -17,7 +17,7 @@ public sealed class Location060 : Location
     private Level060Flower[] flowers = [];
 
     public override IEnumerable<Step> Walkthrough() =>
-        [Look("padlock"), .. Solution.Select(index => Tap(flowers[index]) with { Beat = 0.7f })];
+        [Look("tendril"), .. Solution.Select(index => Tap(flowers[index]) with { Beat = 0.7f })];
 
     protected override void Wire()
     {
@@ -31,8 +31,7 @@ public sealed class Location060 : Location
         }
 
         flowers[Locked].blockedBy = flowers[Keeper];
-        Stamp("padlock", Find($"pot{Locked + 1}"));
-        Stamp("potKey", Find($"pot{Keeper + 1}"));
+        Stamp("tendril", Find($"pot{Locked + 1}")).Add(new Cue { when = () => !flowers[Keeper].IsHidden });
     }
 
     private void Join(Level060Flower a, Level060Flower b)

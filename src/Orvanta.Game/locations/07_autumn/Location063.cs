@@ -21,7 +21,7 @@ public sealed class Location063 : Location
         Tap("wheel") with { Beat = 1.4f },
         Drag("fan", to: "mount"),
         Tap("rope"),
-        Drag("rope", to: "fan"),
+        Drag("rope", to: "ropeEnd"),
         Swipe("rope", Direction.Down) with { Beat = 1 },
         Swipe("scroller", Direction.Right, length: 2),
     ];
@@ -35,6 +35,7 @@ public sealed class Location063 : Location
             thistle2 = SpriteOf("thistle2"),
             thorns = SpriteOf("thorns"),
         });
+        Add("wind", new Cue { when = () => obstacles.IsComplete });
         WireParts();
         WireFan(obstacles);
         Add(Background("scroller"), new Level063Scroller
@@ -62,6 +63,7 @@ public sealed class Location063 : Location
             broken = Picture("blades"),
         });
         Add("gnome", new Level63Gnome { star = Star("gnome"), hatchet = hatchet, nails = strip.nails });
+        Add("gifts", new Cue { when = () => !hatchet.IsAdded });
         Add("cart", new Level063Cart
         {
             star = Star("cart"),
@@ -83,6 +85,7 @@ public sealed class Location063 : Location
             rope = Picture("coil"),
             rope2 = Picture("pullCord"),
             slide = Add("rope", new Slide()),
+            outline = Find("ropeEnd"),
         });
         rope.Collider.Enabled = true;
         var fan = new Level063Construction

@@ -22,7 +22,7 @@ public sealed class Location065 : Location
         var signs = SpritesOf("sign", Code.Length);
         foreach (var (sign, digit) in signs.Zip(Code))
         {
-            sign.Picture = Picture($"kit.svg#digit{digit}");
+            sign.Picture = Picture($"lit{digit}");
         }
 
         codeLock = CodeLock(new Level065Keyboard
@@ -39,6 +39,9 @@ public sealed class Location065 : Location
                 signs = signs,
             }),
         });
+        var torch = codeLock.tourch;
+        Add("kindleCue", new Cue { when = () => torch.Enabled && torch.isComplete });
+        Add("carryCue", new Cue { when = () => torch.Enabled && !torch.isComplete });
     }
 
     private IEnumerable<Wait> ReadSlates(Hand hand)

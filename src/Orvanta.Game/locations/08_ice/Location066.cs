@@ -46,11 +46,13 @@ public sealed class Location066 : Location
             knife = Add("knife", new Level066Knife { star = Star("knife"), key = key }),
             pocket = Add("pocket", new Level066Pocket { coin = HiddenCoin(), bag = Find("bag") }, touchable: false),
         };
-        Add("rocks", new Level066Rocks
+        var rocks = Add("rocks", new Level066Rocks
         {
             star = Star("rocks"),
             rocks = SpritesOf("rock", Rocks),
             bag = Add("bag", bag, touchable: false),
         });
+        Add("rocksCue", new Cue { when = () => rocks.Enabled });
+        Add("bagCue", new Cue { when = () => !rocks.Enabled && !bag.isComplete });
     }
 }

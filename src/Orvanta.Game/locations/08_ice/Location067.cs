@@ -3,8 +3,8 @@ namespace Orvanta.Game.Locations;
 /// <summary>A hot spring. The mural shows how high a diamond must be lifted to crack when it falls.</summary>
 public sealed class Location067 : Location
 {
-    private const int Diamonds = 5;
-    private const int WithKey = 3;
+    private const int Diamonds = 7;
+    private const int WithKey = 5;
 
     private Level067Cup cup = null!;
 

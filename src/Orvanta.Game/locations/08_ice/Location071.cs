@@ -16,6 +16,8 @@ public sealed class Location071 : Location
 
     private Level071Cell[] cells = [];
 
+    private bool IsBlank => Array.TrueForAll(cells, cell => cell.Count == 0);
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("board"),
@@ -30,7 +32,7 @@ public sealed class Location071 : Location
             star = Star(name),
             lights = Lights(name, index),
         });
-        Add("chalk", new Level071Chalk
+        var chalk = Add("chalk", new Level071Chalk
         {
             star = Star("chalk"),
             cells = cells,
@@ -48,6 +50,8 @@ public sealed class Location071 : Location
                 shade = Find("shade").Show(new Panel { Area = Space.Picture, Color = Color.Clear }),
             }),
         });
+        Add("takeCue", new Cue { when = () => chalk.isComplete });
+        Add("drawCue", new Cue { when = () => chalk.stamps.IsOpened && !chalk.isComplete && IsBlank });
     }
 
     private static Level071Line[] Cross(Level071Line one, Level071Line other)
