@@ -148,6 +148,9 @@ public sealed class WalkthroughPlayer : Component, IVideoPlayer
         sound?.Paused = true;
         var rehearsal = new Rehearsal(level, seed, art, new Audio(sound), language);
         rehearsal.World.Get<UIManager>().HideTopMenu();
+
+        // The film has a hand of its own.
+        rehearsal.World.Get<TutorialController>().cursorHand.Opacity = 0;
         art.PixelScale = World.Art.PixelScale;
         art.LoadInBackground(Templates.PictureFile(level.TemplatePath)).Wait();
         return new Showing(rehearsal, rehearsal.BeginWalkthrough(), frames, sound);

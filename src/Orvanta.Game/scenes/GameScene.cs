@@ -3,8 +3,11 @@ namespace Orvanta.Game;
 /// <summary>The managers, the menu, and everything that is shown over a level.</summary>
 internal static class GameScene
 {
+    /// <summary>
+    /// What must be ready before the scene shows; the rest of the menu is painted behind the main page.
+    /// </summary>
     public static IEnumerable<string> PictureFiles =>
-        MenuFiles.Concat(UIManager.WindowNames.Append(nameof(Hud)).Select(Templates.PictureFile));
+        UIManager.WindowNames.Append(nameof(Hud)).Prepend(nameof(MainPage)).Select(Templates.PictureFile);
 
     private static IEnumerable<string> MenuFiles =>
         new[] { nameof(MainPage), nameof(LevelsPage), nameof(PromoPage) }

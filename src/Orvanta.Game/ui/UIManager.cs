@@ -203,6 +203,7 @@ public sealed class UIManager : Script
     protected override void Start()
     {
         LoadWidgets();
+        PreloadMenu();
         var saved = World.Preferences.GetString(SavedKeys.Language);
         PreferencesManager.Instance.SetLang(
             saved.Length > 0 ? saved : PreferencesManager.LanguageFor(Platform.Application.SystemLanguage));
