@@ -16,14 +16,16 @@ public class DreamTests
         level.Finish();
     }
 
-    [Fact]
-    public void Level100_a_stone_dropped_on_the_rim_of_a_socket_settles_in_it()
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.16f, false)]
+    public void Level100_a_stone_settles_only_when_dropped_almost_exactly_on_a_slot(float miss, bool settles)
     {
         using var level = new Playing(100);
         var slot = level["slot2"];
-        level.Do(Drag("stone1", to: slot.Point + new Vector2(0.15f, 0.2f)));
+        level.Do(Drag("stone1", to: slot.Point + new Vector2(miss, 0)));
 
-        Assert.Same(slot, level["stone1"].Get<Level100Stone>().current);
+        Assert.Same(settles ? slot : null, level["stone1"].Get<Level100Stone>().current);
     }
 
     [Fact]

@@ -224,10 +224,12 @@ public sealed class Level085Key : OwnKey
         Arm(restsHere: true);
     }
 
-    protected override void Finish()
+    protected override void OnUse()
     {
         parrotDoor.Enabled = false;
         sleepEffect.Deactivate();
-        controller.CompleteAfterShake(door, 0.15f);
+        base.OnUse();
     }
+
+    protected override void Finish() => controller.CompleteAfterShake(door, 0.15f);
 }

@@ -92,7 +92,7 @@ public sealed class Level100Stone : Script
 
     private void Place()
     {
-        var slot = entity.usedObj!.Parent!;
+        var slot = entity.usedObj!;
         Array.Find(controller.stones, stone => stone.current == slot)?.PushOut();
         Node.Move(slot.Position, Motions.Beat).Then(controller.Check);
         current = slot;
@@ -129,7 +129,8 @@ public sealed class Level100StoneController : Script
     private void Complete()
     {
         Array.ForEach(correct, mark => mark.FadeOut(0.5f).After(1));
-        controller.Unlock();
+        controller.CompleteLevel(true);
+        Play(Sound.Unlock);
         Enabled = false;
     }
 }

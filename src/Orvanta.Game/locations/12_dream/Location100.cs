@@ -9,10 +9,6 @@ public sealed class Location100 : Location
     /// <summary>The signs over the slots, from the left.</summary>
     private static readonly string[] Answer = ["sickle", "drop", "diamond", "heart", "star"];
 
-    /// <summary>A stone's reach is tiny, so each slot catches it at several spots, which cover the socket.</summary>
-    private static readonly Vector2[] Spots =
-        [Vector2.Zero, .. Enumerable.Range(0, 6).Select(i => Geometry.Heading(60 * i) * 0.2f)];
-
     private Level100StoneController puzzle = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -35,19 +31,16 @@ public sealed class Location100 : Location
         });
         Add("moon", new Nudge { sign = Find("tiltSign") }, touchable: true);
 
-        var slots = FindAll("slot", Answer.Length);
-        Node[] spots = [.. slots.SelectMany(_ => Spots, (slot, at) => Stamp("spot", slot, at))];
-        puzzle.stones = AddAll("stone", Signs.Length, (name, i) => Stone(name, Signs[i], spots));
+        puzzle.stones = AddAll("stone", Signs.Length, (name, i) => Stone(name, Signs[i]));
         foreach (var (mark, sign) in puzzle.correct.Zip(Answer))
         {
             mark.Picture = Picture($"{sign}Mark");
         }
     }
 
-    private Level100Stone Stone(string name, string sign, Node[] spots)
+    private Level100Stone Stone(string name, string sign)
     {
-        var item = Item(name, []);
-        item.objects = [.. spots];
+        var item = Item(name, Numbered("slot", Answer.Length));
         item.spriteOnReset = SpriteOf(name).Picture = Picture($"{sign}Stone");
         var place = Array.IndexOf(Answer, sign);
         var slot = place < 0 ? null : Find($"slot{place + 1}");
