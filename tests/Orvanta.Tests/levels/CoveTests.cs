@@ -112,7 +112,7 @@ public class CoveTests
         Assert.Equal(-1, level.The<Level036Valve>().dirrection);
         Assert.False(level["letGo"].Active);
         Assert.True(level["buoyWay"].Sprite.FlipX);
-        Assert.Equal("×1", level["buoyTurns"].Label.Text);
+        Assert.Equal("•", level["buoyTurns"].Label.Text);
         level.Finish();
     }
 }

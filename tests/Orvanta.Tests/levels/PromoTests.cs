@@ -68,7 +68,7 @@ public class PromoTests
     public void Promo2_fills_only_free_cells_and_adds_nothing_to_a_full_board()
     {
         using var level = new Playing(LevelId.Promo(2));
-        level.Do(Drag("pin", to: "melon"), Tap("crate"));
+        level.Do(Drag("mallet", to: "melon"), Tap("crate"));
         Assert.False(level["key"].Active);
 
         var board = level.The<PromoLevel02Controller>();
@@ -78,6 +78,20 @@ public class PromoTests
         }
 
         Assert.All(board.cellsOnLine, cell => Assert.Single(cell.Node.Children));
+    }
+
+    [Fact]
+    public void Promo2_cannot_crack_the_melon_before_it_lies_on_the_table()
+    {
+        using var level = new Playing(LevelId.Promo(2));
+        level.Do(Tap("crate"));
+        level.The<PromoLevel02Controller>().Victory();
+        level["mallet"].Point = level["melon"].Point;
+        level.The<PromoLevel02Rolling>().onEndDrag.Execute();
+        level.Do(Pause(2));
+
+        Assert.True(level["melon"].Active);
+        Assert.False(level["key"].Active);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class Level015Rock : Script
     public required Level015Key key;
     public required Entity entity;
 
-    private byte count;
+    public byte count { get; private set; }
 
     public void Activate()
     {

@@ -62,7 +62,9 @@ public sealed class Level017CellController : Script
     public required LocationController controller;
     public Level017Cell[] cells = [];
 
-    private Level017Cell? selected;
+    public Level017Cell? selected { get; private set; }
+
+    public bool HasMoved { get; private set; }
 
     public void Tap(Level017Cell cell)
     {
@@ -78,6 +80,7 @@ public sealed class Level017CellController : Script
         else if (selected is not null && cell.Current is null && cell.CanSwap(selected))
         {
             selected.Current!.Move(cell);
+            HasMoved = true;
             PutDown(cell);
             Check();
         }

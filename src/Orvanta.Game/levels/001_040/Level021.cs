@@ -7,8 +7,8 @@ public sealed class Level021Dove : TapBehaviour
     public const float Range = 3.5f;
 
     public const float LegTime = 2;
+    public const int Appetite = 3;
 
-    private const int Appetite = 3;
     private const float TakeOffFade = 0.4f;
     private const float GlanceTime = 3;
 
@@ -23,7 +23,7 @@ public sealed class Level021Dove : TapBehaviour
     public required Level021Key key;
     public required Level021Pretzels pretzels;
 
-    private byte count;
+    public byte count { get; private set; }
 
     public bool IsFlying { get; private set; }
 

@@ -102,11 +102,8 @@ public sealed class Level036Buoy : Script
     public required Sprite way;
     public required Label count;
 
-    /// <summary>Writes a number of turns, positive clockwise, as the map and the buoy both do.</summary>
-    public static void Write(int turns, Sprite way, Label count) =>
-        (way.FlipX, count.Text) = (turns < 0, $"×{Math.Abs(turns)}");
-
-    public void Show(int turns) => Write(turns, way, count);
+    /// <summary>A pip for each turn made, positive clockwise; a number would read as an order.</summary>
+    public void Show(int turns) => (way.FlipX, count.Text) = (turns < 0, new string('•', Math.Abs(turns)));
 }
 
 /// <summary>The ship's wheel. Each full turn changes the heading by a step, and sky and landmarks slide by.</summary>

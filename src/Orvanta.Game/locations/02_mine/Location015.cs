@@ -22,5 +22,6 @@ public sealed class Location015 : Location
             entity = Item("rock", ["key"], touchable: false),
         });
         boulder = Add("boulder", new Level015BigRock { rock = rock });
+        AddAll("cord", Level015Rock.Throws, (_, index) => new Cue { when = () => rock.count <= index });
     }
 }

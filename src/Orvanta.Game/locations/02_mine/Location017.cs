@@ -52,5 +52,13 @@ public sealed class Location017 : Location
             glow.Alpha = 0;
             gem.Add(new Level017Gem { star = Star(gem), glow = glow, color = color });
         }
+
+        // The first move is shown: a tap on a gem, then one on the middle.
+        var (first, middle) = (cells[Solution[0][0]], cells[Cells / 2]);
+        Add("tapCue", new Cue
+        {
+            when = () => !board.HasMoved && (board.selected is null || middle.CanSwap(board.selected)),
+            at = () => (board.selected is null ? first : middle).Node.Point,
+        });
     }
 }

@@ -40,6 +40,11 @@ public sealed class Location021 : Location
             key = Key(new Level021Key()),
             pretzels = bag,
         });
+
+        Add("doveCue", new Cue { when = () => dove.Collider.Enabled });
+        Add("shutBag", new Nudge { sign = Find("doveCue") });
+        Add("throwCue", new Cue { when = () => !dove.Collider.Enabled && !dove.isComplete });
+        AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)

@@ -25,6 +25,7 @@ public sealed class Location025 : Location
     protected override void Wire()
     {
         var key = Key(WireNote());
+        Add("pushCue", new Cue { when = () => key.peachJam.Enabled });
         bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
         Item("mixJar", ["bowl"]);
         bowl.mixJar = Add("mixJar", new Level025MixJar

@@ -34,7 +34,8 @@ public sealed class Location036 : Location
     {
         foreach (var (index, turns) in Course.Index())
         {
-            Level036Buoy.Write(turns, SpriteOf($"way{index + 1}"), LabelOf($"turns{index + 1}"));
+            SpriteOf($"way{index + 1}").FlipX = turns < 0;
+            LabelOf($"turns{index + 1}").Text = $"×{Math.Abs(turns)}";
         }
 
         var smallMap = Add("smallMap", new Level036SmallMap { star = Star("smallMap") }, touchable: false);

@@ -39,10 +39,15 @@ public sealed class PromoLevel01 : PromoLevel
             currentType = (PromoLevel01Arrow.ArrowType)i,
             controller = target,
         });
-        for (var i = 0; i < Fields.Length; i++)
+        foreach (var (i, arrow) in target.arrows.Index())
         {
             Stamp($"field{i + 1}", Find("fields"), Field(i));
+            Add($"chosen{i + 1}", new Cue { when = () => target.currentArrow == arrow });
+            Add($"sight{i + 1}", new Cue { when = () => target.currentArrow == arrow });
         }
+
+        Add("pickCue", new Cue { when = () => target is { countArrowsInTarget: 0, currentArrow: null } });
+        Add("shootCue", new Cue { when = () => target is { countArrowsInTarget: 0, currentArrow: not null } });
 
         target.aim = Add("aim", new PromoLevel01Aim { controller = target });
         var aim = target.aim.Node;

@@ -18,7 +18,7 @@ public sealed class PromoLevel02 : PromoLevel
             yield return Swipe(Find("cells").Point, Round[swipe % Round.Length]) with { Beat = 0.2f };
         }
 
-        yield return Drag("pin", to: "melon");
+        yield return Drag("mallet", to: "melon");
         yield return Drag("key", to: "doorway");
     }
 
@@ -37,13 +37,18 @@ public sealed class PromoLevel02 : PromoLevel
             tableWatermelon = Find("melon"),
         });
         Add("crate", new PromoLevel02Button { board = board });
-        Add("pin", new PromoLevel02Rolling
+        Add("mallet", new PromoLevel02Rolling
         {
             controller = controller,
             key = Add("key", new PromoLevel02Key { openedDoors = SpriteOf("doorway") }).Node,
             watermelon = Find("melon"),
             watermelonCrashed = Find("halves"),
         });
+
+        var isTouched = false;
+        controller.slideBehaviour.onPointerDown.AddAction(() => isTouched = true);
+        Add("swipeCue", new Cue { when = () => !isTouched });
+        Add("wish", new Cue { when = () => !controller.IsComplete });
     }
 
     private PromoLevel02Cell Cell(int row, int column)

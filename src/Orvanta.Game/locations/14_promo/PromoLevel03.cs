@@ -27,6 +27,7 @@ public sealed class PromoLevel03 : PromoLevel
 
         var dial = Add($"{sign}Dial", new PromoLevel03Circle { currentValue = start, validValue = answer });
         dial.Node.LocalRotation = start * PromoLevel03Circle.Notch;
+        Add($"{sign}Cue", new Cue { when = () => dial.currentValue == start && !dial.busy });
         return dial;
     }
 

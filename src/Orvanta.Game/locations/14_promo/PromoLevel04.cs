@@ -52,6 +52,10 @@ public sealed class PromoLevel04 : PromoLevel
         }
 
         Add("cloth", new PromoLevel04List { game = game, dirt = Add("mud", new PromoLevel04Dirt()) });
+
+        var isTouched = false;
+        game.onPointerDown.AddAction(() => isTouched = game.isPlayerActive);
+        Add("swipeCue", new Cue { when = () => game.isPlayerActive && !isTouched });
     }
 
     private void AddCell(PromoLevel04Game game, int x, int y)

@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>A pearly gate on the sea bed, whose octopus has mislaid its arms.</summary>
+/// <summary>A pearly gate on the sea bed, whose clockwork octopus has mislaid its arms.</summary>
 public sealed class PromoLevel05 : PromoLevel
 {
     private const int Arms = 8;
@@ -15,5 +15,6 @@ public sealed class PromoLevel05 : PromoLevel
             octopus = octopus,
             original = Find($"place{i + 1}"),
         });
+        Add("tapCue", new Cue { when = () => octopus.tentaclesCount == 0 });
     }
 }

@@ -30,7 +30,10 @@ public sealed class PromoLevel06 : PromoLevel
             group.symbols = [.. group.correct.Order().Zip(Sockets, (rune, at) => Symbol(group, rune, at))];
             foreach (var (place, rune) in group.correct.Index())
             {
-                Stamp($"glyph{rune}", line, new Vector2(place * LetterWidth, 0));
+                var at = new Vector2(place * LetterWidth, 0);
+                var symbol = group.symbols.Single(symbol => symbol.value == rune);
+                Stamp("spark", line, at).Add(new Cue { when = () => symbol.isUsed || group.isComplete });
+                Stamp($"glyph{rune}", line, at);
             }
         }
     }

@@ -46,7 +46,7 @@ public sealed class PromoLevel01TargetController : Script
     public PromoLevel01Arrow[] arrows = [];
     public PromoLevel01Aim aim = null!;
 
-    private int countArrowsInTarget;
+    public int countArrowsInTarget { get; private set; }
 
     public PromoLevel01Arrow? currentArrow { get; private set; }
 

@@ -177,7 +177,7 @@ public sealed class PromoLevel02Controller : Script
     }
 }
 
-/// <summary>The rolling pin, which cracks the melon open.</summary>
+/// <summary>The mallet, which cracks the melon open.</summary>
 public sealed class PromoLevel02Rolling : PromoTool
 {
     private const float Reach = 0.5f;
@@ -188,7 +188,8 @@ public sealed class PromoLevel02Rolling : PromoTool
 
     protected override void OnDropped()
     {
-        if (controller.IsComplete && Node.DistanceTo(watermelon) < Reach)
+        // The melon is won a moment before it lies on the table.
+        if (controller.IsComplete && watermelon.Active && Node.DistanceTo(watermelon) < Reach)
         {
             Run(BreakWatermelon());
         }

@@ -29,7 +29,7 @@ public sealed class PromoLevel05Octopus : Script
     public required Node door;
     public PromoLevel05Tentacle[] tentacles = [];
 
-    private int tentaclesCount;
+    public int tentaclesCount { get; private set; }
 
     public void CheckTentacles()
     {
