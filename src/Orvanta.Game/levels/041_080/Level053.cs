@@ -166,8 +166,8 @@ public sealed class Level053Controller : Script
 
     public void Check()
     {
-        isLock1Opened = isLock1Opened || CheckLock(lock1, correct1);
-        isLock2Opened = isLock2Opened || CheckLock(lock2, correct2);
+        CheckLock1();
+        CheckLock2();
         if (isLock1Opened && isLock2Opened)
         {
             Array.ForEach(sliders, slider => slider.Deactivate());
@@ -176,7 +176,11 @@ public sealed class Level053Controller : Script
         }
     }
 
-    private bool CheckLock(Node padlock, byte[] correct)
+    private void CheckLock1() => isLock1Opened = isLock1Opened || TryOpen(lock1, correct1);
+
+    private void CheckLock2() => isLock2Opened = isLock2Opened || TryOpen(lock2, correct2);
+
+    private bool TryOpen(Node padlock, byte[] correct)
     {
         if (!sliders.Select(slider => slider.Position).Take(correct.Length).SequenceEqual(correct))
         {

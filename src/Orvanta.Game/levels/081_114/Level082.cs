@@ -230,6 +230,8 @@ public sealed class Level082Arrow : RotaryDrag, IDragEndHandler
 
     public bool IsCorrect => MathF.Abs(Geometry.Turn(Node.Rotation, correctAngle)) < Numeral / 2;
 
+    protected override bool AnswersEveryPress => true;
+
     public void OnDragEnd(PointerEvent pointer)
     {
         var clockwise = Geometry.Normalize(-Node.Rotation);

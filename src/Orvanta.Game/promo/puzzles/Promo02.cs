@@ -107,10 +107,10 @@ public sealed class PromoLevel02Controller : Script
 
     protected override void Start()
     {
-        slideBehaviour.onLeftSlide.AddAction(() => Push(0, -1));
-        slideBehaviour.onRightSlide.AddAction(() => Push(0, 1));
-        slideBehaviour.onTopSlide.AddAction(() => Push(-1, 0));
-        slideBehaviour.onDownSlide.AddAction(() => Push(1, 0));
+        slideBehaviour.onLeftSlide.AddAction(OnLeftSlide);
+        slideBehaviour.onRightSlide.AddAction(OnRightSlide);
+        slideBehaviour.onTopSlide.AddAction(OnTopSlide);
+        slideBehaviour.onDownSlide.AddAction(OnDownSlide);
         for (var i = 0; i < stackCount; i++)
         {
             stackWrapper.AddChild("fruit").Add(new PromoLevel02Item { cellsController = this }).ResetType();
@@ -125,6 +125,14 @@ public sealed class PromoLevel02Controller : Script
 
     private PromoLevel02Cell? CellAt(int row, int column) =>
         row is >= 0 and < maxLine && column is >= 0 and < maxLine ? cellsOnLine[column + (row * maxLine)] : null;
+
+    private void OnLeftSlide() => Push(down: 0, right: -1);
+
+    private void OnRightSlide() => Push(down: 0, right: 1);
+
+    private void OnTopSlide() => Push(down: -1, right: 0);
+
+    private void OnDownSlide() => Push(down: 1, right: 0);
 
     private void Push(int down, int right)
     {

@@ -18,10 +18,13 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
     /// <summary>The last change of the finger's angle, positive counter-clockwise.</summary>
     protected float delta { get; private set; }
 
+    /// <summary>Whether a press sounds and jolts even while the last one still does.</summary>
+    protected virtual bool AnswersEveryPress => false;
+
     public virtual void OnPress(PointerEvent pointer)
     {
         angle = AngleOf(pointer);
-        if (!isPressed && !isComplete)
+        if ((AnswersEveryPress || !isPressed) && !isComplete)
         {
             isPressed = true;
             Play(Sound.Tap);
