@@ -118,6 +118,17 @@ public sealed class Level071Chalk : FreeDrag
     /// <summary>The cell that shows a light for a line not yet drawn.</summary>
     private Level071Cell? lightened;
 
+    /// <summary>The tip comes to the pointer, so that the chalk draws where the player aims.</summary>
+    public override void OnDragBegin(PointerEvent pointer)
+    {
+        if (!isComplete)
+        {
+            Node.Point = pointer.Point;
+        }
+
+        base.OnDragBegin(pointer);
+    }
+
     protected override void Start()
     {
         isComplete = true;

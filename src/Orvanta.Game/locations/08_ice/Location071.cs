@@ -83,14 +83,7 @@ public sealed class Location071 : Location
         return Add(track.Child("line"), new Level071Line { a = a, b = b }, touchable: false);
     }
 
-    private IEnumerable<Wait> Draw(Hand hand, int[] stroke)
-    {
-        // The chalk draws with its tip, and is held by its middle.
-        Vector2 Grip() => hand.Point - hand.Locate("chalk");
-        return hand.Grab("chalk")
-            .Concat(stroke.SelectMany(cell => TipTo(cells[cell].Node.Point + Grip())))
-            .Concat(hand.LetGo());
-
-        IEnumerable<Wait> TipTo(Vector2 point) => hand.MoveTo(() => point).Append(Wait.Seconds(0.1f));
-    }
+    private IEnumerable<Wait> Draw(Hand hand, int[] stroke) => hand.Grab("chalk")
+        .Concat(stroke.SelectMany(cell => hand.MoveTo(() => cells[cell].Node.Point).Append(Wait.Seconds(0.1f))))
+        .Concat(hand.LetGo());
 }
