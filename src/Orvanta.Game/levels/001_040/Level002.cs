@@ -1,17 +1,14 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The barricade: each tap knocks off a board, and the last one frees the door.</summary>
-public sealed class Level002Brunch : TapBehaviour
+public sealed class Level002Brunch : StarredTap
 {
-    public required TutorialStar star;
     public required LocationController controller;
 
     /// <summary>In the order in which they come off.</summary>
     public required Sprite[] brunches;
 
     private byte count;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,15 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Tapped, a bush gives up the brick behind it.</summary>
-public sealed class Level004Bush : TapBehaviour
+public sealed class Level004Bush : StarredTap
 {
-    public required TutorialStar star;
     public required Node brick;
 
     /// <summary>The brick's local position once it is out.</summary>
     public required Vector3 pos;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

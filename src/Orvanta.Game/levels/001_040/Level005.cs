@@ -1,14 +1,13 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A lotus that opens layer by layer.</summary>
-public sealed class Level005Lotus : TapBehaviour
+public sealed class Level005Lotus : StarredTap
 {
     private const float LayerInterval = 0.15f;
 
     /// <summary>The closed bud, and then its layers of petals.</summary>
     public required Sprite[] lotus;
 
-    public required TutorialStar star;
     public required Level005LotusController controller;
     public required byte number;
 
@@ -27,8 +26,6 @@ public sealed class Level005Lotus : TapBehaviour
 
     /// <summary>Closes layer by layer, and can then be tapped again.</summary>
     public void Reset() => Begin(Closing());
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -75,10 +72,9 @@ public sealed class Level005Lotus : TapBehaviour
 }
 
 /// <summary>Checks the order in which the lotuses are tapped; tapped itself, it shows that order.</summary>
-public sealed class Level005LotusController : TapBehaviour
+public sealed class Level005LotusController : StarredTap
 {
     public required LocationController controller;
-    public required TutorialStar star;
     public required byte[] correct;
     public Level005Lotus[] lotuses = [];
 
@@ -103,8 +99,6 @@ public sealed class Level005LotusController : TapBehaviour
             Solved(Complete);
         }
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -61,14 +61,11 @@ public sealed class Level006GlassPart : Script
 }
 
 /// <summary>The flower pot, which breaks and gives up a piece.</summary>
-public sealed class Level006Flowers : TapBehaviour
+public sealed class Level006Flowers : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite full;
     public required Sprite broken;
     public required Level006GlassPart part;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -80,12 +77,9 @@ public sealed class Level006Flowers : TapBehaviour
 }
 
 /// <summary>A patch of loose earth with a piece under it.</summary>
-public sealed class Level006Patch : TapBehaviour
+public sealed class Level006Patch : StarredTap
 {
-    public required TutorialStar star;
     public required Level006GlassPart part;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

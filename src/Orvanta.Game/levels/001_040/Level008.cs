@@ -41,15 +41,12 @@ public sealed class Level008StoneStage : Script
 }
 
 /// <summary>Locks its stone; pulled at the wrong moment, it springs back.</summary>
-public sealed class Level008Lever : TapBehaviour
+public sealed class Level008Lever : StarredTap
 {
-    public required TutorialStar star;
     public required Level008StoneStage stoneStage;
     public required Picture down;
     public required Picture up;
     public required Level008LeverController controller;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

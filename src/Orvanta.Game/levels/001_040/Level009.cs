@@ -27,16 +27,12 @@ public sealed class Level009Scroller : LevelScroller
 }
 
 /// <summary>An acorn to collect.</summary>
-public sealed class Level009Item : TapBehaviour
+public sealed class Level009Item : StarredTap
 {
-    public required TutorialStar star;
-
     /// <summary>Its size in a cell.</summary>
     public required Vector2 scale;
 
     public required Level009Inventory inventory;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

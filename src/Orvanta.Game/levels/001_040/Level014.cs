@@ -1,16 +1,13 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Tapped, a part of the picture flies to its place.</summary>
-public sealed class Level014Part : TapBehaviour
+public sealed class Level014Part : StarredTap
 {
-    public required TutorialStar star;
     public required Node pos;
     public required Level014Full controller;
 
     /// <summary>The finger that asks for a tap rather than a drag.</summary>
     public required Sprite cue;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>One of the muffins that weigh the branch down.</summary>
-public sealed class Level020Muffin : TapBehaviour
+public sealed class Level020Muffin : StarredTap
 {
-    public required TutorialStar star;
     public required Level020Brunch brunch;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

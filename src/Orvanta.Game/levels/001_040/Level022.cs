@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The lever that starts the belt.</summary>
-public sealed class Level022Lever : TapBehaviour
+public sealed class Level022Lever : StarredTap
 {
-    public required TutorialStar star;
     public required Level022Wheels wheels;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,14 +1,11 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The little door that lets the mouse out.</summary>
-public sealed class Level023Door : TapBehaviour
+public sealed class Level023Door : StarredTap
 {
-    public required TutorialStar star;
     public required Level023Mouse mouse;
     public required Entity potion1;
     public required Entity potion2;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The tin that the first cookie comes out of.</summary>
-public sealed class Level024Cookies : TapBehaviour
+public sealed class Level024Cookies : StarredTap
 {
-    public required TutorialStar star;
     public required Level024Cookie first;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

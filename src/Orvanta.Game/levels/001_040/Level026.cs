@@ -1,13 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The clock: tapped, it shuffles its dial, which is sorted again by swapping neighbours.</summary>
-public sealed class Level026Clock : TapBehaviour
+public sealed class Level026Clock : StarredTap
 {
     public const float SectorAngle = 30;
 
     private const int ShuffleSwaps = 20;
 
-    public required TutorialStar star;
     public required LocationController controller;
     public Level026Arrow arrow = null!;
 
@@ -43,8 +42,6 @@ public sealed class Level026Clock : TapBehaviour
         controller.CompleteLevel(true);
         Node.Active = Enabled = false;
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

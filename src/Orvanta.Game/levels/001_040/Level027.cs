@@ -1,9 +1,8 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A cup of the cascade: when it is full, a tap tips it into the next.</summary>
-public sealed class Level027Cup : TapBehaviour
+public sealed class Level027Cup : StarredTap
 {
-    public required TutorialStar star;
     public required bool isReady;
     public required LocationController controller;
 
@@ -14,8 +13,6 @@ public sealed class Level027Cup : TapBehaviour
     public Node? t2;
 
     public Level027Cup? next;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -107,12 +107,9 @@ public sealed class Level031Parrot : Script
 }
 
 /// <summary>The bookshelf on the wall, which opens its close-up.</summary>
-public sealed class Level031Shelf : TapBehaviour
+public sealed class Level031Shelf : StarredTap
 {
-    public required TutorialStar star;
     public required Node shelf;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

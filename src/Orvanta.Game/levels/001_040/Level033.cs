@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The heap of scraps that opens the jigsaw.</summary>
-public sealed class Level033BrokenMap : TapBehaviour
+public sealed class Level033BrokenMap : StarredTap
 {
-    public required TutorialStar star;
     public required Node map;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The dragon before the door. Tapped, it vanishes and uncovers the lever that it sat on.</summary>
-public sealed class Level037DragonBody : TapBehaviour
+public sealed class Level037DragonBody : StarredTap
 {
-    public required TutorialStar star;
     public required Level037DragonTail tail;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,15 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A shrine's shutters behind two vines. Once those are torn off, they open the view of the table.</summary>
-public sealed class Level040Door : TapBehaviour
+public sealed class Level040Door : StarredTap
 {
-    public required TutorialStar star;
     public required Node green1, green2;
     public required Node table;
 
     private byte count;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

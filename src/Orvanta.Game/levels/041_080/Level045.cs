@@ -43,12 +43,11 @@ public sealed class Level045Gem : Script
 }
 
 /// <summary>The star on the door. Tapped, it opens the board, on which it walks the gems from node to node.</summary>
-public sealed class Level045Board : TapBehaviour
+public sealed class Level045Board : StarredTap
 {
     /// <summary>The seconds that a step takes.</summary>
     private const float speed = 0.2f;
 
-    public required TutorialStar star;
     public required Node board;
     public required LocationController controller;
     public Level045Point center = null!;
@@ -78,8 +77,6 @@ public sealed class Level045Board : TapBehaviour
             gem.Glow(selected is not null);
         }
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

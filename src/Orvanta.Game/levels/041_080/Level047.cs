@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The music box: it plays the whole tune, writes down the first half and listens for the second.</summary>
-public sealed class Level047PianoController : TapBehaviour
+public sealed class Level047PianoController : StarredTap
 {
     /// <summary>How many notes the box writes down itself.</summary>
     public const byte Written = 7;
@@ -11,7 +11,6 @@ public sealed class Level047PianoController : TapBehaviour
 
     public readonly byte[] correct = [0, 0, 4, 4, 5, 5, 4, 3, 3, 2, 2, 1, 1, 0];
 
-    public required TutorialStar star;
     public required Level047Key key;
     public required Sprite starButton;
     public required Sprite fairy;
@@ -45,8 +44,6 @@ public sealed class Level047PianoController : TapBehaviour
             Complete();
         }
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

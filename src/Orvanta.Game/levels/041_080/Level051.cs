@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Tapped, the lamp by the door comes off its hook.</summary>
-public sealed class Level051DoorLamp : TapBehaviour
+public sealed class Level051DoorLamp : StarredTap
 {
-    public required TutorialStar star;
     public required Level051Lamp lamp;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

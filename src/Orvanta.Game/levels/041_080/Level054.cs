@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Tapped, the dream catcher opens its close-up.</summary>
-public sealed class Level054DreamCatcher : TapBehaviour
+public sealed class Level054DreamCatcher : StarredTap
 {
-    public required TutorialStar star;
     public required Node board;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,14 +1,11 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Shaken, the branch sheds its leaves for good.</summary>
-public sealed class Level055Branch : TapBehaviour
+public sealed class Level055Branch : StarredTap
 {
-    public required TutorialStar star;
     public required Level055FallingLeafs leafs;
 
     public bool IsComplete { get; private set; }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

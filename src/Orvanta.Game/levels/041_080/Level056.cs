@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>One of the two chains that hold the box.</summary>
-public sealed class Level056Chain : TapBehaviour
+public sealed class Level056Chain : StarredTap
 {
-    public required TutorialStar star;
     public required Level056Box box;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -79,17 +76,12 @@ public sealed class Level056Box : Slide
 }
 
 /// <summary>Takes the cover off the crank, and puts it back.</summary>
-public sealed class Level056Button : TapBehaviour
+public sealed class Level056Button : StarredTap
 {
-    public required TutorialStar star;
     public required Picture active;
     public required Picture nonactive;
     public required Node wheelPatch;
     public required bool isActive;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

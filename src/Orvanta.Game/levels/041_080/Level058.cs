@@ -9,9 +9,8 @@ public enum Level058Position : byte
 }
 
 /// <summary>A ladybird, which belongs on a leaf that bears the number of its spots.</summary>
-public sealed class Level058Slot : TapBehaviour
+public sealed class Level058Slot : StarredTap
 {
-    public required TutorialStar star;
     public required Picture active;
     public required Picture nonactive;
     public required Level058SlotController controller;
@@ -24,10 +23,6 @@ public sealed class Level058Slot : TapBehaviour
     public bool IsCorrect => current == correct;
 
     public void Light(bool isLit) => Sprite.Picture = isLit ? active : nonactive;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

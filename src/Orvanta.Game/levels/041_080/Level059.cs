@@ -1,14 +1,11 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Tapped, the rod goes to its rest on the jetty and lets out its line.</summary>
-public sealed class Level059Pole : TapBehaviour
+public sealed class Level059Pole : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite hook;
 
     public bool IsPlaced { get; private set; }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -24,13 +21,10 @@ public sealed class Level059Pole : TapBehaviour
 }
 
 /// <summary>Tipped over, the bucket leaves the magnet and the hidden coin.</summary>
-public sealed class Level059Bucket : TapBehaviour
+public sealed class Level059Bucket : StarredTap
 {
-    public required TutorialStar star;
     public required Coin coin;
     public required Level059Magnet magnet;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

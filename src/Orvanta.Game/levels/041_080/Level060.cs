@@ -53,10 +53,9 @@ public sealed class Level060Flower : TapBehaviour
 }
 
 /// <summary>The watering can, which opens every flower again; the door opens when all are closed.</summary>
-public sealed class Level060FlowerController : TapBehaviour
+public sealed class Level060FlowerController : StarredTap
 {
     public required LocationController controller;
-    public required TutorialStar star;
     public Level060Flower[] flowers = [];
 
     public void Check()
@@ -68,8 +67,6 @@ public sealed class Level060FlowerController : TapBehaviour
             Solved(Complete);
         }
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,15 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The cover: one tap takes the drawing off it, the next opens the board.</summary>
-public sealed class Level061Dood : TapBehaviour
+public sealed class Level061Dood : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite dood;
     public required Node board;
 
     private byte count;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

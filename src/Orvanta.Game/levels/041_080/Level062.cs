@@ -1,9 +1,8 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A tile of the picture.</summary>
-public sealed class Level062Cell : TapBehaviour
+public sealed class Level062Cell : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite glow;
     public required Level062CellController controller;
 
@@ -13,10 +12,6 @@ public sealed class Level062Cell : TapBehaviour
     public required byte correct;
 
     public bool IsCorrect => current == correct;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

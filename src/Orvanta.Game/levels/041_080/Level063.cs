@@ -70,13 +70,10 @@ public sealed class Level063Inventory : ItemStrip
 }
 
 /// <summary>The gnome, who lends his hatchet and nails.</summary>
-public sealed class Level63Gnome : TapBehaviour
+public sealed class Level63Gnome : StarredTap
 {
-    public required TutorialStar star;
     public required Level063Hatchet hatchet;
     public required Level063Nails nails;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -340,14 +337,9 @@ public sealed class Level063Scroller : LevelScroller
 }
 
 /// <summary>The old tree, which shows for a moment what the fan is made of.</summary>
-public sealed class Level063Tree : TapBehaviour
+public sealed class Level063Tree : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite hint;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition) => Run(ShowHint());
 

@@ -35,9 +35,8 @@ public sealed class Level064Crystal : Script, IPressHandler, IReleaseHandler
 }
 
 /// <summary>A sign on the door. A tap only makes it flash.</summary>
-public sealed class Level064Light : TapBehaviour
+public sealed class Level064Light : StarredTap
 {
-    public required TutorialStar star;
     public required Level064LightController controller;
 
     public void Show()
@@ -47,8 +46,6 @@ public sealed class Level064Light : TapBehaviour
         Retire(star);
         controller.Add();
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

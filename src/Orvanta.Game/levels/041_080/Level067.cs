@@ -1,15 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A tap breaks the wall open, and there stands the cup.</summary>
-public sealed class Level067Wall : TapBehaviour
+public sealed class Level067Wall : StarredTap
 {
     private const float FloorY = -1.5f;
 
-    public required TutorialStar star;
     public required Sprite stones;
     public required Node cup;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

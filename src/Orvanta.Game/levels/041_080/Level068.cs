@@ -1,16 +1,13 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A lever that turns one notch clockwise at each tap.</summary>
-public sealed class Level068Lever : TapBehaviour
+public sealed class Level068Lever : StarredTap
 {
     public const int Positions = 6;
 
-    public required TutorialStar star;
     public required Level068Mechanism mechanism;
 
     public int Current { get; private set; }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -23,10 +20,9 @@ public sealed class Level068Lever : TapBehaviour
 }
 
 /// <summary>Opens the board of levers, and lifts the rocks when they all stand right.</summary>
-public sealed class Level068Mechanism : TapBehaviour
+public sealed class Level068Mechanism : StarredTap
 {
     public required Node board;
-    public required TutorialStar star;
     public required Collider boardCloser;
 
     /// <summary>The right position of each lever.</summary>
@@ -49,8 +45,6 @@ public sealed class Level068Mechanism : TapBehaviour
         Delay(0.5f, Complete);
     }
 
-    protected override void Start() => star.Show();
-
     protected override void OnTap(Vector2 tapPosition)
     {
         Play(Sound.Drop);
@@ -68,13 +62,12 @@ public sealed class Level068Mechanism : TapBehaviour
 public sealed class Level068MechanismCloser : Closer;
 
 /// <summary>A rock that shows its number when tapped, and later floats up off a stone piece.</summary>
-public sealed class Level068Rock : TapBehaviour
+public sealed class Level068Rock : StarredTap
 {
     private const float Rise = 1.3f;
     private const float SwayAngle = 15;
 
     public required Level068RockNumbers board;
-    public required TutorialStar star;
     public required Node glow;
     public required Level068DecorRock rock;
 
@@ -93,15 +86,13 @@ public sealed class Level068Rock : TapBehaviour
         });
     }
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         Node.KillTweens();
         glow.Sprite.FadeOut();
         Sprite.FadeOut();
         Enabled = false;
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition) => board.Show(Node);
 

@@ -19,16 +19,11 @@ public sealed class Level070BigRock : Drag
 }
 
 /// <summary>The crystal that a tap knocks away from a third.</summary>
-public sealed class Level070Crystal : TapBehaviour
+public sealed class Level070Crystal : StarredTap
 {
     private const float AwayX = 2.5f;
 
-    public required TutorialStar star;
     public required Sprite symbol;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,9 +1,8 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The board on the door, which a tap brings close.</summary>
-public sealed class Level071Stamps : TapBehaviour
+public sealed class Level071Stamps : StarredTap
 {
-    public required TutorialStar star;
     public required LocationController controller;
     public required Node door;
     public required Visual shade;
@@ -16,8 +15,6 @@ public sealed class Level071Stamps : TapBehaviour
         Node.Active = false;
         controller.Unlock(door, 0.15f);
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

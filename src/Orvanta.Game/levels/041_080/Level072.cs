@@ -23,12 +23,9 @@ public sealed class Level072Gem : SwapItem
 }
 
 /// <summary>A gem lost in the room. Tapped, it appears in the row.</summary>
-public sealed class Level072HiddenGem : TapBehaviour
+public sealed class Level072HiddenGem : StarredTap
 {
-    public required TutorialStar star;
     public required Level072Gem gem;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

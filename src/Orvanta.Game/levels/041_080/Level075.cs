@@ -8,11 +8,10 @@ public enum Level075Color : byte
 }
 
 /// <summary>A place on the board. Its first child is its plate, and its second the donut on it, if any.</summary>
-public sealed class Level075Cell : TapBehaviour
+public sealed class Level075Cell : StarredTap
 {
     private static readonly Color LitLine = new(0.6f, 0.6f, 0.6f, 0.3f);
 
-    public required TutorialStar star;
     public required Level075CellController controller;
     public required Level075Color current;
     public required Level075Color correct;
@@ -39,8 +38,6 @@ public sealed class Level075Cell : TapBehaviour
             glow.Fade(isSelected ? 1 : 0, Motions.Beat);
         }
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition) => controller.Tap(this);
 }

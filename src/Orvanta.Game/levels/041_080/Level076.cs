@@ -47,12 +47,9 @@ public sealed class Level076Sweet : Script
 }
 
 /// <summary>A gear lying about the mill; once found, it waits in the panel.</summary>
-public sealed class Level076Gear : TapBehaviour
+public sealed class Level076Gear : StarredTap
 {
-    public required TutorialStar star;
     public required Level076BoardGear gear;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -96,9 +93,8 @@ public sealed class Level076BoardGear : Script
 }
 
 /// <summary>The machine's panel, which runs once it has all its gears.</summary>
-public sealed class Level076Panel : TapBehaviour
+public sealed class Level076Panel : StarredTap
 {
-    public required TutorialStar star;
     public required Node panel;
     public required Level076GameBoardCloser closer;
     public Level076BoardGear[] gears = [];
@@ -125,8 +121,6 @@ public sealed class Level076Panel : TapBehaviour
         Delay(1, Close);
     }
 
-    protected override void Start() => star.Show();
-
     protected override void OnTap(Vector2 tapPosition)
     {
         Play(Sound.Drop);
@@ -147,15 +141,12 @@ public sealed class Level076GameBoardCloser : Closer
 }
 
 /// <summary>Starts the machine, or swings back while gears are missing.</summary>
-public sealed class Level076Lever : TapBehaviour
+public sealed class Level076Lever : StarredTap
 {
-    public required TutorialStar star;
     public required Level076Panel panel;
     public required Sprite lamp;
     public required LocationController controller;
     public required Node[] wheels;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

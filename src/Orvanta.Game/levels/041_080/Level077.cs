@@ -1,13 +1,10 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>An animal that shows its board of letters, or puts it away again.</summary>
-public sealed class Level077Animal : TapBehaviour
+public sealed class Level077Animal : StarredTap
 {
-    public required TutorialStar star;
     public required Level077Board board;
     public required Level077Board another;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -69,15 +66,12 @@ public sealed class Level077Board : Script
 }
 
 /// <summary>A tile that steps through the alphabet.</summary>
-public sealed class Level077Leter : TapBehaviour
+public sealed class Level077Leter : StarredTap
 {
-    public required TutorialStar star;
     public required Level077Board board;
     public required Label text;
 
     public char Symbol { get; private set; } = 'A';
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

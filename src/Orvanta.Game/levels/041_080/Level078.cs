@@ -1,13 +1,12 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A cupboard locked by three digits. Its own sprite is the open cupboard.</summary>
-public sealed class Level078Shelf : TapBehaviour
+public sealed class Level078Shelf : StarredTap
 {
     public const string FirstName = "OpenedShelf_1";
 
     public readonly EngineEvent onOpen = new();
 
-    public required TutorialStar star;
     public required Level078Codeboard codeboard;
     public required int correct;
 
@@ -17,10 +16,6 @@ public sealed class Level078Shelf : TapBehaviour
         Sprite.FadeIn();
         onOpen.Execute();
     }
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition) => codeboard.Show(this);
 }

@@ -102,16 +102,11 @@ public sealed class Level079RecipeHint : TapBehaviour
 }
 
 /// <summary>The little door in the wall, with the pipette behind it.</summary>
-public sealed class Level079HiddenDoor : TapBehaviour, ILevel079Prop
+public sealed class Level079HiddenDoor : StarredTap, ILevel079Prop
 {
-    public required TutorialStar star;
     public required Sprite opened;
     public required Sprite closed;
     public required Level079Tool tool;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

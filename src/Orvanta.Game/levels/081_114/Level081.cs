@@ -11,15 +11,10 @@ public enum Level081CakeType
 }
 
 /// <summary>A cupcake that wobbles when tapped.</summary>
-public sealed class Level081Cupcake : TapBehaviour
+public sealed class Level081Cupcake : StarredTap
 {
-    public required TutorialStar star;
     public required Level081CupcakeController controller;
     public required Level081CakeType type;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,9 +1,8 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A star of the sky, joined to its partner by a faint line.</summary>
-public sealed class Level092Star : TapBehaviour
+public sealed class Level092Star : StarredTap
 {
-    public required TutorialStar star;
     public required Level092StarController controller;
     public required Sprite line;
     public Level092Star conected = null!;
@@ -18,8 +17,6 @@ public sealed class Level092Star : TapBehaviour
         line.FadeOut();
         controller.Check();
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

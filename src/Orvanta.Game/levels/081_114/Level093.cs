@@ -48,14 +48,13 @@ public sealed class Level093Ball : Script
 }
 
 /// <summary>The small board, which opens into the grid and knows the pattern of each rune.</summary>
-public sealed class Level093Board : TapBehaviour
+public sealed class Level093Board : StarredTap
 {
     public const int Size = 3;
 
     /// <summary>Row by row from the top; B is blue and R is red.</summary>
     public static readonly IReadOnlyList<string> Patterns = ["BBBRRBRBB", "BBBRBBRBR", "BRBBBRRBB", "BBBBRRRBB"];
 
-    public required TutorialStar star;
     public required Level093RuneController controller;
     public required Node board;
 
@@ -87,14 +86,12 @@ public sealed class Level093Board : TapBehaviour
         current = Math.Min(current + 1, Patterns.Count - 1);
     }
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         slider.Retire();
         Array.ForEach(bigBalls, ball => ball.Enabled = false);
         Retire(star);
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

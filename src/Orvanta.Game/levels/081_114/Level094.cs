@@ -56,14 +56,11 @@ public sealed class Level94Item : Level094Supply
 }
 
 /// <summary>The bag that holds the mortar.</summary>
-public sealed class Level094Bag : TapBehaviour
+public sealed class Level094Bag : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite opened;
     public required Sprite closed;
     public required Level094Mortar mortar;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
@@ -74,12 +71,9 @@ public sealed class Level094Bag : TapBehaviour
 }
 
 /// <summary>The tree in whose crown the lens is caught.</summary>
-public sealed class Level094Tree : TapBehaviour
+public sealed class Level094Tree : StarredTap
 {
-    public required TutorialStar star;
     public required Level094Mono mono;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

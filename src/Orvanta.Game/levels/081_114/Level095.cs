@@ -195,9 +195,8 @@ public sealed class Level095Circle : Slide
 }
 
 /// <summary>The board: it shuffles its parts in plain sight, and gives the key once they are back.</summary>
-public sealed class Level095Board : TapBehaviour
+public sealed class Level095Board : StarredTap
 {
-    public required TutorialStar star;
     public required Node board;
     public required KeyBehaviour key;
 
@@ -231,8 +230,6 @@ public sealed class Level095Board : TapBehaviour
         Array.ForEach(circles, ring => ring.Retire(ring.star));
         Solved(Complete);
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

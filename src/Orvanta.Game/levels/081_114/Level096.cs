@@ -81,12 +81,9 @@ public sealed class Level096Key : Script
 }
 
 /// <summary>A crumbling wall before a chest.</summary>
-public sealed class Level096Wall : TapBehaviour
+public sealed class Level096Wall : StarredTap
 {
-    public required TutorialStar star;
     public required Level096Chest chest;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

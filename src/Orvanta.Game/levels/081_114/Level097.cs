@@ -3,9 +3,8 @@ namespace Orvanta.Game.Levels;
 /// <summary>
 /// The rune board, which a tap zooms to the middle of the picture and back. Its parent is what moves.
 /// </summary>
-public sealed class Level097Board : TapBehaviour
+public sealed class Level097Board : StarredTap
 {
-    public required TutorialStar star;
     public required Sprite shade;
     public required LocationController controller;
     public Level097Dragon dragon = null!;
@@ -41,8 +40,6 @@ public sealed class Level097Board : TapBehaviour
         }
     }
 
-    protected override void Start() => star.Show();
-
     protected override void OnTap(Vector2 tapPosition)
     {
         Play(Sound.Drop);
@@ -72,18 +69,15 @@ public sealed class Level097Rune : SymbolDial
 }
 
 /// <summary>Tapped, the dragon puffs out the symbols of the code, one after another.</summary>
-public sealed class Level097Dragon : TapBehaviour
+public sealed class Level097Dragon : StarredTap
 {
     private const float startDelay = 0.5f;
     private const float showTime = 0.2f;
 
-    public required TutorialStar star;
     public required Level097Board board;
 
     /// <summary>One for each symbol.</summary>
     public required Sprite[] runes;
-
-    public void Deactivate() => Retire(star);
 
     public IEnumerable<Wait> ShowHint()
     {
@@ -101,8 +95,6 @@ public sealed class Level097Dragon : TapBehaviour
         // The board may have been solved meanwhile, and then both stay retired.
         Collider.Enabled = board.Collider.Enabled = Enabled;
     }
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition) => Run(ShowHint());
 }

@@ -3,15 +3,10 @@ using static Orvanta.Game.Levels.Level112Controller;
 namespace Orvanta.Game.Levels;
 
 /// <summary>Sends the clown a step to one side.</summary>
-public sealed class Level112Button : TapBehaviour
+public sealed class Level112Button : StarredTap
 {
-    public required TutorialStar star;
     public required ClownDrection dir;
     public required Level112Controller controller;
-
-    public void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,12 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The cards on the table: a tap opens the shell game.</summary>
-public sealed class Level114CardsOnTable : TapBehaviour
+public sealed class Level114CardsOnTable : StarredTap
 {
-    public required TutorialStar star;
     public required Level114GameController controller;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -1,12 +1,9 @@
 namespace Orvanta.Game;
 
 /// <summary>A thing in the room that is tapped once, to open a board that the player cannot close again.</summary>
-public abstract class BoardOpener : TapBehaviour
+public abstract class BoardOpener : StarredTap
 {
-    public required TutorialStar star;
     public required Node board;
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {

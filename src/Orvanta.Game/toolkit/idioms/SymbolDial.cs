@@ -1,9 +1,8 @@
 namespace Orvanta.Game;
 
 /// <summary>A rune that shows the next of its symbols at each tap, round and round.</summary>
-public abstract class SymbolDial : TapBehaviour
+public abstract class SymbolDial : StarredTap
 {
-    public required TutorialStar star;
     public required Picture[] runes;
 
     /// <summary>The index of the symbol wanted.</summary>
@@ -15,10 +14,6 @@ public abstract class SymbolDial : TapBehaviour
     public bool IsCorrect => current == correct;
 
     protected virtual float JoltStrength => 0.1f;
-
-    public virtual void Deactivate() => Retire(star);
-
-    protected override void Start() => star.Show();
 
     protected override void OnTap(Vector2 tapPosition)
     {
