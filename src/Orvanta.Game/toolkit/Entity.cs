@@ -44,6 +44,17 @@ public class Entity : Script, IDragBeginHandler, IDragHandler, IDragEndHandler
 
     public Node? GetUsedObject() => usedObj;
 
+    /// <summary>Says what a drop on a target does.</summary>
+    /// <param name="action">What follows the drop.</param>
+    /// <param name="reach">How near the target it must be dropped, if that is to change.</param>
+    /// <param name="keep">Spares the item, which a use would otherwise destroy.</param>
+    public void WhenUsed(Action action, float? reach = null, bool keep = false)
+    {
+        minDistanceToUse = reach ?? minDistanceToUse;
+        IsDestroy &= !keep;
+        onUse.AddAction(action);
+    }
+
     public void Use()
     {
         onUse.Execute();

@@ -34,11 +34,9 @@ public sealed class Level006DoorController : Script
 }
 
 /// <summary>A piece of glass, to be dragged to its place in the window.</summary>
-public sealed class Level006GlassPart : Script
+public sealed class Level006GlassPart : Carried
 {
-    public required TutorialStar star;
     public required Level006DoorController controller;
-    public required Entity entity;
 
     public void Activate()
     {

@@ -78,30 +78,25 @@ public sealed class Level009Inventory : Script
 }
 
 /// <summary>The bait for the boar: small in its cell, and full size in the hand.</summary>
-public sealed class Level009AcornStick : Script
+public sealed class Level009AcornStick : Carried
 {
-    public required TutorialStar star;
     public required TutorialStar boarStar;
     public required Level009Boar boar;
-    public required Entity entity;
 
     public void Activate()
     {
         Offer(star, fadeIn: true);
         boarStar.Show();
         Node.Jolt();
-        entity.minDistanceToUse = 2;
-        entity.IsDestroy = false;
         entity.onBeginDrag.AddAction(() => Node.Scale = Vector2.One);
         entity.onReset.AddAction(() => Node.Scale = new Vector2(0.35f));
-        entity.onUse.AddAction(Lure);
+        entity.WhenUsed(Lure, reach: 2, keep: true);
     }
 
     private void Lure()
     {
         Play(Sound.Pig);
-        Retire(star);
-        entity.Enabled = false;
+        Deactivate();
         Node.Move(new Vector3(1.38f, 0.81f, -0.15f), 0.3f).Then(() =>
         {
             boar.Move();

@@ -1,25 +1,15 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The firefly lights the group of crystals that it is set down on.</summary>
-public sealed class Level012FireFly : Script
+public sealed class Level012FireFly : Carried
 {
-    public required TutorialStar star;
-    public required Entity entity;
-
     private Level012Hint? last;
-
-    public void Deactivate()
-    {
-        Retire(star);
-        entity.Enabled = false;
-    }
 
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
         entity.onBeginDrag.AddAction(Lift);
-        entity.onUse.AddAction(Land);
+        entity.WhenUsed(Land, keep: true);
     }
 
     private void Lift()

@@ -1,29 +1,25 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A handle. Fitted to its latch, it turns the latch and frees a board.</summary>
-public sealed class Level016Thing : Script
+public sealed class Level016Thing : Carried
 {
     private const float OpenAngle = 20;
 
-    public required TutorialStar star;
     public required TutorialStar gearStar;
     public required Level016Wood wood;
-    public required Entity entity;
 
     protected override void Start()
     {
         gearStar.Show();
         star.Show();
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Fit);
+        entity.WhenUsed(Fit, keep: true);
     }
 
     private void Fit()
     {
         var latch = entity.usedObj!;
         gearStar.Complete();
-        Retire(star);
-        entity.Enabled = false;
+        Deactivate();
         Play(Sound.Lever);
         Node.Move(latch.Position + new Vector3(0, 0, -0.01f), Motions.Beat);
         latch.Rotate(OpenAngle, 0.5f).Eased(Ease.InOutBack);

@@ -1,16 +1,14 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The shears: one cut for the right bush, two for the left.</summary>
-public sealed class Level019Scissors : Script
+public sealed class Level019Scissors : Carried
 {
     public const string RightState = "Level019RightBush";
     public const string LeftState = "Level019LeftBush";
 
-    public required TutorialStar star;
     public required Level019RightBush rightBush;
     public required Level019LeftBush leftBush;
     public required Animator anim;
-    public required Entity entity;
 
     private byte count;
 
@@ -39,9 +37,7 @@ public sealed class Level019Scissors : Script
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(OnUse);
+        entity.WhenUsed(OnUse, reach: 1, keep: true);
     }
 
     private void OnUse()

@@ -39,29 +39,24 @@ public sealed class Level020Brunch : Script
 }
 
 /// <summary>The kettle, which pours for the party as often as it is asked to.</summary>
-public sealed class Level020Kettle : Script
+public sealed class Level020Kettle : Carried
 {
     public const string PourState = "Level020Kettle";
 
-    public required TutorialStar star;
     public required TutorialStar cupStar;
     public required Animator anim;
-    public required Entity entity;
 
     public void Activate()
     {
         cupStar.Show();
         Offer(star);
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Pour);
+        entity.WhenUsed(Pour, reach: 1, keep: true);
     }
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         cupStar.Complete();
-        entity.Enabled = false;
-        Retire(star);
+        base.Deactivate();
     }
 
     private void Pour()

@@ -84,14 +84,12 @@ public sealed class Level022Wheels : Script
 }
 
 /// <summary>A sweet that rides the belt until it is carried to the box.</summary>
-public sealed class Level022Sweet : Script
+public sealed class Level022Sweet : Carried
 {
     /// <summary>The belt runs from minus this to plus this, both out of sight.</summary>
     private const float BeltEnd = 3;
 
-    public required TutorialStar star;
     public required Level022Wheels wheels;
-    public required Entity entity;
 
     private bool isMoving;
     private bool isUsing;
@@ -106,11 +104,10 @@ public sealed class Level022Sweet : Script
         }
     }
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         Sprite.FadeOut();
-        entity.Enabled = false;
-        Retire(star);
+        base.Deactivate();
     }
 
     protected override void Start()

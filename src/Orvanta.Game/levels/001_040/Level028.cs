@@ -1,17 +1,14 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The net that lies on the jetty, to be cast into the water.</summary>
-public sealed class Level028NetFloor : Script
+public sealed class Level028NetFloor : Carried
 {
     public required Level028Net net;
-    public required TutorialStar star;
-    public required Entity entity;
 
     protected override void Start()
     {
         star.Show();
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Cast);
+        entity.WhenUsed(Cast, reach: 1);
     }
 
     private void Cast()
@@ -150,24 +147,20 @@ public sealed class Level028Shell : Script
 }
 
 /// <summary>The pearl that the doorkeeper holds out his hand for.</summary>
-public sealed class Level028Pearl : Script
+public sealed class Level028Pearl : Carried
 {
     private static readonly Vector3 HeldUp = new(1.113f, 0.855f, -0.06f);
 
-    public required TutorialStar star;
     public required Sprite palm;
     public required Node handUp;
     public required Node handDown;
     public required LocationController controller;
-    public required Entity entity;
 
     public void Activate()
     {
         Offer(star, fadeIn: true);
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
         entity.startPosition = Node.Position;
-        entity.onUse.AddAction(Give);
+        entity.WhenUsed(Give, reach: 1, keep: true);
     }
 
     private void Give()

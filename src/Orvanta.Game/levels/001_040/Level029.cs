@@ -26,11 +26,9 @@ public sealed class Level029Bush : Drag
 }
 
 /// <summary>The axe, good for one blow.</summary>
-public sealed class Level029Axe : Script
+public sealed class Level029Axe : Carried
 {
-    public required TutorialStar star;
     public required Level029BigWood wood;
-    public required Entity entity;
 
     protected override void Start()
     {
@@ -41,12 +39,10 @@ public sealed class Level029Axe : Script
 }
 
 /// <summary>The log that splits into the last two pieces.</summary>
-public sealed class Level029BigWood : Script
+public sealed class Level029BigWood : Carried
 {
-    public required TutorialStar star;
     public required Level029WoodPart part1;
     public required Level029WoodPart part2;
-    public required Entity entity;
 
     public void Cut()
     {
@@ -54,17 +50,14 @@ public sealed class Level029BigWood : Script
         part2.Show();
         Play(Sound.WoodCreak);
         Sprite.FadeOut();
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
     }
 }
 
 /// <summary>A piece of wood. Pieces that are alike share one list of the places still free.</summary>
-public sealed class Level029WoodPart : Script
+public sealed class Level029WoodPart : Carried
 {
-    public required TutorialStar star;
     public required Level029PartController controller;
-    public required Entity entity;
 
     public void Show()
     {
@@ -75,10 +68,8 @@ public sealed class Level029WoodPart : Script
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
         entity.onEndDrag.AddAction(PreferNearestPlace);
-        entity.onUse.AddAction(Settle);
+        entity.WhenUsed(Settle, reach: 1, keep: true);
     }
 
     /// <summary>Several places are within reach at once, and the first of them would take the piece.</summary>
@@ -89,8 +80,7 @@ public sealed class Level029WoodPart : Script
     {
         var place = entity.usedObj!;
         entity.objects.Remove(place);
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
         Play(Sound.Drop);
         Node.Move(place.Position, Motions.Beat);
         Node.Rotate(0, Motions.Beat);

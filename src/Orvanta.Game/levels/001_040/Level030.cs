@@ -47,10 +47,9 @@ public sealed class Level030Matchbox : Level030Sliding
     {
         base.Start();
         star.Show();
-        entity.minDistanceToUse = 1;
         entity.onBeginDrag.AddAction(() => (isCatched, entity.startPosition) = (true, pos));
         entity.onReset.AddAction(() => isCatched = false);
-        entity.onUse.AddAction(Strike);
+        entity.WhenUsed(Strike, reach: 1);
     }
 
     private void Strike()
@@ -117,21 +116,17 @@ public sealed class Level030Lamp : FreeDrag
 }
 
 /// <summary>The boat hook that pulls the key down, if there is light to see it by.</summary>
-public sealed class Level030Hook : Script
+public sealed class Level030Hook : Carried
 {
     private static readonly Vector3 KeyLanding = new(0, -1.8f, -0.03f);
 
-    public required TutorialStar star;
     public required Level030Key key;
     public required Level030Lamp lamp;
-    public required Entity entity;
 
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Reach);
+        entity.WhenUsed(Reach, reach: 1, keep: true);
     }
 
     private void Reach()

@@ -1,9 +1,8 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The knife that halves the apple.</summary>
-public sealed class Level031Knife : Script
+public sealed class Level031Knife : Carried
 {
-    public required TutorialStar star;
     public required TutorialStar appleStar;
     public required TutorialStar part1Star;
     public required TutorialStar part2Star;
@@ -12,9 +11,8 @@ public sealed class Level031Knife : Script
     public required Sprite part1;
     public required Sprite part2;
     public required Sprite shadow;
-    public required Entity entity;
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         Array.ForEach([appleStar, part1Star, part2Star, parrotStar], other => other.Complete());
         entity.Enabled = false;
@@ -26,8 +24,7 @@ public sealed class Level031Knife : Script
     {
         star.Show();
         appleStar.Show();
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Cut);
+        entity.WhenUsed(Cut, reach: 1);
     }
 
     private void Cut()

@@ -20,11 +20,7 @@ public sealed class Level033Part : Script
     public required Level033PartController controller;
     public required Entity entity;
 
-    protected override void Start()
-    {
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Fit);
-    }
+    protected override void Start() => entity.WhenUsed(Fit, keep: true);
 
     private void Fit()
     {

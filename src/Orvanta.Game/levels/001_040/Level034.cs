@@ -178,9 +178,7 @@ public sealed class Level034Key : OwnKey
     protected override void Start()
     {
         Collider.Enabled = true;
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(OnUse);
+        entity.WhenUsed(OnUse, reach: 1, keep: true);
     }
 
     protected override void OnUse()

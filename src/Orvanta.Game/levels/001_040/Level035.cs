@@ -80,11 +80,9 @@ public sealed class Level035Cannon : Slide
 }
 
 /// <summary>Something that the cannon takes at one step of the drill, and refuses at any other.</summary>
-public abstract class Level035Supply : Script
+public abstract class Level035Supply : Carried
 {
-    public required TutorialStar star;
     public required Level035Cannon cannon;
-    public required Entity entity;
 
     protected abstract Level035CannonState Needs { get; }
 
@@ -93,9 +91,7 @@ public abstract class Level035Supply : Script
     protected override void Start()
     {
         star.Show();
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Use);
+        entity.WhenUsed(Use, reach: 1, keep: true);
     }
 
     private void Use()
@@ -107,8 +103,7 @@ public abstract class Level035Supply : Script
             return;
         }
 
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
         Apply();
     }
 }
@@ -157,21 +152,18 @@ public sealed class Level035Lamp : Level035Supply
 }
 
 /// <summary>The knife that cuts a fuse from the hanging rope.</summary>
-public sealed class Level035Knife : Script
+public sealed class Level035Knife : Carried
 {
-    public required TutorialStar star;
     public required TutorialStar ropeStar;
     public required TutorialStar cutRopeStar;
     public required Node rope;
     public required Node cutRope;
-    public required Entity entity;
 
     protected override void Start()
     {
         star.Show();
         ropeStar.Show();
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Cut);
+        entity.WhenUsed(Cut, reach: 1);
     }
 
     private void Cut()

@@ -1,11 +1,10 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>A gem that fits any socket and belongs in one.</summary>
-public sealed class Level039Gem : Script
+public sealed class Level039Gem : Carried
 {
     public readonly EngineEvent onMoved = new();
 
-    public required TutorialStar star;
     public required Node correct;
 
     /// <summary>How it looks in a socket, and how it looks loose.</summary>
@@ -19,22 +18,17 @@ public sealed class Level039Gem : Script
 
     public bool IsSeated => current is not null;
 
-    private Entity entity => Node.Get<Entity>();
-
     public void Hide()
     {
         Sprite.FadeOut();
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
     }
 
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 0.3f;
         entity.onBeginDrag.AddAction(Lift);
-        entity.onUse.AddAction(Seat);
+        entity.WhenUsed(Seat, reach: 0.3f, keep: true);
     }
 
     /// <summary>A gem leaves its socket as it is lifted, so that one on its way home never counts.</summary>

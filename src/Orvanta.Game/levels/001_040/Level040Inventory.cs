@@ -33,8 +33,7 @@ public abstract class Level040Item : StripItem
     protected override void Start()
     {
         PrepareForStrip(ScaleInStrip);
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(OnUse);
+        entity.WhenUsed(OnUse, keep: true);
     }
 
     protected override void OnTap(Vector2 tapPosition)

@@ -1,7 +1,7 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>The hammer's handle. With its head on, it knocks out the cracked stones under the middle one.</summary>
-public sealed class Level042Hamer : Script
+public sealed class Level042Hamer : Carried
 {
     private const int Cracks = 2;
 
@@ -9,12 +9,10 @@ public sealed class Level042Hamer : Script
     private static readonly Vector3 RestingPlace = new(0, -1.2f, -0.02f);
 
     public required Level042StoneHammer stone;
-    public required TutorialStar star, crackStar1, crackStar2;
+    public required TutorialStar crackStar1, crackStar2;
     public required Sprite middle;
     public required Picture broken;
     public required Level042Column left, right;
-
-    private Entity entity => Node.Get<Entity>();
 
     /// <summary>Puts the head on, whichever of the two was dropped on the other.</summary>
     public void Join()
@@ -28,12 +26,7 @@ public sealed class Level042Hamer : Script
         stone.Node.RotateLocal(90, Motions.Beat).Then(() => Node.Move(RestingPlace, Motions.Beat).Then(Activate));
     }
 
-    protected override void Start()
-    {
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(OnUse);
-    }
+    protected override void Start() => entity.WhenUsed(OnUse, reach: 1, keep: true);
 
     private void Activate()
     {
@@ -88,26 +81,16 @@ public sealed class Level042Hamer : Script
 }
 
 /// <summary>The hammer's head.</summary>
-public sealed class Level042StoneHammer : Script
+public sealed class Level042StoneHammer : Carried
 {
-    public required TutorialStar star, hamerStar;
+    public required TutorialStar hamerStar;
     public Level042Hamer hamer = null!;
-
-    private Entity entity => Node.Get<Entity>();
-
-    public void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
 
     protected override void Start()
     {
         star.Show();
         hamerStar.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(hamer.Join);
+        entity.WhenUsed(hamer.Join, reach: 1, keep: true);
     }
 }
 

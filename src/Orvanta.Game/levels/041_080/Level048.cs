@@ -1,18 +1,14 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>An owl that settles on the branch it is carried to.</summary>
-public sealed class Level048Owl : Script
+public sealed class Level048Owl : Carried
 {
-    public required TutorialStar star;
     public required Level048OwlController controller;
-    public required Entity entity;
 
     protected override void Start()
     {
         star.Show();
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Land);
+        entity.WhenUsed(Land, reach: 1, keep: true);
     }
 
     private void Land()
@@ -20,8 +16,7 @@ public sealed class Level048Owl : Script
         Play(Sound.Owl);
         Node.Move(entity.usedObj!.Position, Motions.Beat);
         controller.Add();
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
     }
 }
 

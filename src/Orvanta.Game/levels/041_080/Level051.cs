@@ -18,17 +18,14 @@ public sealed class Level051DoorLamp : StarredTap
 }
 
 /// <summary>The same lamp once it is down, to be carried to the lantern.</summary>
-public sealed class Level051Lamp : Script
+public sealed class Level051Lamp : Carried
 {
-    public required TutorialStar star;
     public required Level051Lantern lantern;
-    public required Entity entity;
 
     public void Activate()
     {
         Offer(star, fadeIn: true);
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(lantern.Activate);
+        entity.WhenUsed(lantern.Activate, reach: 1);
     }
 }
 

@@ -1,11 +1,9 @@
 namespace Orvanta.Game.Levels;
 
 /// <summary>Put together with the other half, it makes the glasses.</summary>
-public sealed class Level053Lens : Script
+public sealed class Level053Lens : Carried
 {
-    public required TutorialStar star;
     public required Level053Glasses glasses;
-    public required Entity entity;
 
     protected override void Start()
     {
@@ -16,18 +14,14 @@ public sealed class Level053Lens : Script
 }
 
 /// <summary>The mended glasses, which stay on the owl.</summary>
-public sealed class Level053Glasses : Script
+public sealed class Level053Glasses : Carried
 {
-    public required TutorialStar star;
     public required Level053Owl owl;
-    public required Entity entity;
 
     public void Activate()
     {
         Offer(star);
-        entity.minDistanceToUse = 1;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(PutOn);
+        entity.WhenUsed(PutOn, reach: 1, keep: true);
     }
 
     private void PutOn()

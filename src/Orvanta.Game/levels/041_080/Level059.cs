@@ -41,18 +41,15 @@ public sealed class Level059Bucket : StarredTap
 }
 
 /// <summary>The magnet, which goes on the hook.</summary>
-public sealed class Level059Magnet : Script
+public sealed class Level059Magnet : Carried
 {
-    public required TutorialStar star;
     public required Level059Pole pole;
     public required Level059Handle handle;
-    public required Entity entity;
 
     public void Activate()
     {
         Offer(star);
-        (entity.IsDestroy, entity.minDistanceToUse) = (false, 1);
-        entity.onUse.AddAction(Hang);
+        entity.WhenUsed(Hang, reach: 1, keep: true);
     }
 
     private void Hang()
@@ -67,8 +64,7 @@ public sealed class Level059Magnet : Script
         Node.Move(new Vector3(-0.337f, -0.43f, -0.06f), Motions.Beat);
         Play(Sound.Magic);
         handle.Activate();
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
     }
 }
 
@@ -195,19 +191,16 @@ public sealed class Level059Handle : RotaryDrag
 }
 
 /// <summary>The bait, for which the landed fish lets go of the key.</summary>
-public sealed class Level059Bug : Script
+public sealed class Level059Bug : Carried
 {
-    public required TutorialStar star;
     public required Sprite fish, fin1, fin2;
     public required Level059Key key;
     public required Level059Handle handle;
-    public required Entity entity;
 
     protected override void Start()
     {
         star.Show();
-        (entity.IsDestroy, entity.minDistanceToUse) = (false, 1);
-        entity.onUse.AddAction(Feed);
+        entity.WhenUsed(Feed, reach: 1, keep: true);
     }
 
     private void Feed()

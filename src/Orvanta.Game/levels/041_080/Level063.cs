@@ -200,8 +200,7 @@ public sealed class Level063Construction : Level063Item
         positionStar.Show();
         Sprite.Color = Color.White;
         Collect();
-        (entity.IsDestroy, entity.minDistanceToUse) = (false, 1);
-        entity.onUse.AddAction(Mount);
+        entity.WhenUsed(Mount, reach: 1, keep: true);
     }
 
     public void Rotate()
@@ -237,8 +236,7 @@ public sealed class Level063Rope : Level063Item
     public void SetReady()
     {
         entity.objects.AddRange(construction.Node, outline);
-        (entity.IsDestroy, entity.minDistanceToUse) = (false, 1);
-        entity.onUse.AddAction(Hang);
+        entity.WhenUsed(Hang, reach: 1, keep: true);
     }
 
     protected override void Start()

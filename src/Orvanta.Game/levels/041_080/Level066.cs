@@ -81,12 +81,8 @@ public sealed class Level066Pocket : TapBehaviour
 }
 
 /// <summary>Something from the bag, to be used once on the ice.</summary>
-public abstract class Level066Tool : Script
+public abstract class Level066Tool : Carried
 {
-    public required TutorialStar star;
-
-    protected Entity entity => Node.Get<Entity>();
-
     public void Activate()
     {
         Offer(star, fadeIn: true);

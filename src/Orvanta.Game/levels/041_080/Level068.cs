@@ -126,23 +126,19 @@ public sealed class Level068RockNumbers : TapBehaviour
 }
 
 /// <summary>A stone piece that fits any free slot. The last one opens the door.</summary>
-public sealed class Level068DecorRock : Script
+public sealed class Level068DecorRock : Carried
 {
-    public required TutorialStar star;
     public required Node door;
     public required LocationController controller;
     public required Level068Mechanism mechanism;
     public required Entity[] decors;
-
-    private Entity entity => Node.Get<Entity>();
 
     private Level068Rock[] rocks => mechanism.rocks;
 
     public void Activate()
     {
         Offer(star);
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(() => Fit(entity.usedObj!));
+        entity.WhenUsed(() => Fit(entity.usedObj!), keep: true);
     }
 
     private void Fit(Node slot)
@@ -150,8 +146,7 @@ public sealed class Level068DecorRock : Script
         Play(Sound.Magic);
         Node.Move(slot.Position, Motions.Beat);
         Node.Rotate(slot.Rotation, Motions.Beat);
-        entity.Enabled = false;
-        Retire(star);
+        Deactivate();
         Array.ForEach(decors, piece => piece.objects.Remove(slot));
         if (entity.objects.Count == 0)
         {

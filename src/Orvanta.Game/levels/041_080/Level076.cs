@@ -22,17 +22,9 @@ public sealed class Level076SweetController : Script
 }
 
 /// <summary>A sweet of the heap, to be fed to the frog.</summary>
-public sealed class Level076Sweet : Script
+public sealed class Level076Sweet : Carried
 {
-    public required TutorialStar star;
     public required Level076SweetController controller;
-    public required Entity entity;
-
-    public void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
 
     protected override void Start()
     {
@@ -62,11 +54,9 @@ public sealed class Level076Gear : StarredTap
 }
 
 /// <summary>A gear in the panel's tray: a shadow until it is found, and then dragged onto its axle.</summary>
-public sealed class Level076BoardGear : Script
+public sealed class Level076BoardGear : Carried
 {
-    public required TutorialStar star;
     public required Level076Panel panel;
-    public required Entity entity;
 
     public bool IsFound { get; private set; }
 

@@ -143,17 +143,9 @@ public sealed class Level078CookieHint : TapBehaviour
 }
 
 /// <summary>An item that is used up once, or else retired when its cupboard opens.</summary>
-public abstract class Level078Item : Script
+public abstract class Level078Item : Carried
 {
-    public required TutorialStar star;
     public required Level078Shelf shelf;
-    public required Entity entity;
-
-    public virtual void Deactivate()
-    {
-        entity.Enabled = false;
-        Retire(star);
-    }
 
     protected override void Start()
     {

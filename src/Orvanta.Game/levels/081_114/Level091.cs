@@ -69,9 +69,7 @@ public sealed class Level091Sphere : ScrubBehaviour
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
-        entity.minDistanceToUse = 1;
-        entity.onUse.AddAction(Place);
+        entity.WhenUsed(Place, reach: 1, keep: true);
         onScrub.AddAction(() => Sprite.Alpha = 1 - scrubProgress);
         onScrubed.AddAction(Shine);
     }

@@ -9,8 +9,7 @@ public abstract class Level094Supply : ItemBehaviour
     {
         Collider.Enabled = true;
         base.Activate();
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Use);
+        entity.WhenUsed(Use, keep: true);
     }
 
     /// <summary>It has been dropped on its target at the right time.</summary>

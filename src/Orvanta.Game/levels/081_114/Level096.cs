@@ -53,9 +53,7 @@ public sealed class Level096Key : Script
 
     protected override void Start()
     {
-        entity.minDistanceToUse = 1.5f;
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Use);
+        entity.WhenUsed(Use, reach: 1.5f, keep: true);
 
         // The first key of the chain lies ready from the start.
         if (Collider.Enabled)

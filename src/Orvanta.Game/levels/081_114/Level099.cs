@@ -64,21 +64,18 @@ public sealed class Level099Table : TapBehaviour
 /// <summary>
 /// The ball: tilted through the maze to the hole at the world's origin, and then carried to the door.
 /// </summary>
-public sealed class Level099Ball : Script
+public sealed class Level099Ball : Carried
 {
     private const float Push = 1.5f;
     private const float HoleRadius = 0.1f;
 
     public required LocationController controller;
-    public required TutorialStar star;
     public required TutorialStar holeStar;
     public required Node board;
     public required Sprite hole;
     public required Body body;
 
     public bool isComplete { get; private set; }
-
-    private Entity entity => Node.Get<Entity>();
 
     public void Complete()
     {

@@ -75,8 +75,7 @@ public sealed class Level113Weight : Script
 
     protected override void Start()
     {
-        entity.IsDestroy = false;
-        entity.onUse.AddAction(Use);
+        entity.WhenUsed(Use, keep: true);
         entity.onReset.AddAction(TakeOff);
     }
 

@@ -172,18 +172,16 @@ public sealed class Level114Hat : ValueBehaviours
 }
 
 /// <summary>A prop of the hat trick, which vanishes once it has gone in as often as the trick needs it.</summary>
-public sealed class Level114Entity : Script
+public sealed class Level114Entity : Carried
 {
     public const string Stick = "Stick";
     public const string Hanky = "Hanky";
 
     private const float ShadowFade = 0.2f;
 
-    public required TutorialStar star;
     public required Sprite hankyUsed;
     public required Sprite hare;
     public required Level114Hat controller;
-    public required Entity entity;
     public required int value;
     public required int maxUseCount;
     public Sprite? shadow;
@@ -197,7 +195,7 @@ public sealed class Level114Entity : Script
         Offer(null, fadeIn: true);
     }
 
-    public void Deactivate()
+    public override void Deactivate()
     {
         shadow?.FadeOut(ShadowFade);
         Collider.Enabled = false;
@@ -213,10 +211,9 @@ public sealed class Level114Entity : Script
     protected override void Start()
     {
         star.Show();
-        entity.IsDestroy = false;
         entity.onBeginDrag.AddAction(() => shadow?.FadeOut(ShadowFade));
         entity.onReset.AddAction(ShowShadow);
-        entity.onUse.AddAction(Use);
+        entity.WhenUsed(Use, keep: true);
     }
 
     private void Use()
@@ -258,13 +255,11 @@ public sealed class Level114Entity : Script
 }
 
 /// <summary>The bow tie that the hare needs to take the last bow of the game.</summary>
-public sealed class Level114Bow : Script
+public sealed class Level114Bow : Carried
 {
-    public required TutorialStar star;
     public required Node hare;
     public required Sprite bowUsed;
     public required LocationController controller;
-    public required Entity entity;
 
     public void Activate() => entity.objects.Add(hare);
 

@@ -1,17 +1,13 @@
 namespace Orvanta.Game;
 
 /// <summary>Beside an entity whose targets are its fellows: dropped on one, it changes places with it.</summary>
-public abstract class SwapItem : Script
+public abstract class SwapItem : Carried
 {
-    public required TutorialStar star;
-
     /// <summary>The place where it stands now.</summary>
     public required int current;
 
     /// <summary>The place where it belongs.</summary>
     public required int correct;
-
-    public Entity entity => Node.Get<Entity>();
 
     public virtual bool IsCorrect => current == correct;
 
@@ -21,7 +17,7 @@ public abstract class SwapItem : Script
         .Select(item => Moves.Drag(item, to: items.First(other => other.current == item.correct)));
 
     /// <summary>Retires it, in its place even if it was in the hand.</summary>
-    public void Deactivate()
+    public override void Deactivate()
     {
         entity.Enabled = false;
         entity.ReturnHome();
