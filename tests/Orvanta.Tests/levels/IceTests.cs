@@ -161,10 +161,7 @@ public class IceTests
 
         void Draw(Level071Line line)
         {
-            var chalk = level["chalk"];
-            var middle = chalk.Collider.Bounds.Center;
-            var grip = middle - chalk.Point;
-            level.World.Stroke([middle, line.a.Node.Point + grip, line.b.Node.Point + grip]);
+            level.World.Stroke([level["chalk"].Collider.Bounds.Center, line.a.Node.Point, line.b.Node.Point]);
             level.Do(Pause(0.5f));
         }
     }
