@@ -105,16 +105,18 @@ public sealed class LocationController : Script
 
         yield return Wait.Seconds(1);
         Play(Sound.CompleteLevel);
-        if (isHideDoor && door.IsPresent())
-        {
-            door.Collider.Enabled = false;
-            door.FadeGroup(0, 0.5f);
-        }
 
+        // The last door stays shut: the farewell takes its place.
         if (isLast)
         {
             SayFarewell();
             yield break;
+        }
+
+        if (isHideDoor && door.IsPresent())
+        {
+            door.Collider.Enabled = false;
+            door.FadeGroup(0, 0.5f);
         }
 
         // A skipped level may still be solved afterwards, and does not ask twice.

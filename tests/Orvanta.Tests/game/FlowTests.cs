@@ -17,6 +17,28 @@ public class FlowTests
         Assert.Equal(2, PreferencesManager.Instance.GetLastOpenedLevelID());
     }
 
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(114, false, false)]
+    public void A_solved_door_opens_but_a_skipped_one_and_the_last_one_stay_shut(int level, bool skip, bool opens)
+    {
+        using var player = Player.InLevel(level);
+        var door = player.Level!.door!;
+        var answered = door.Collider.Enabled;
+        if (skip)
+        {
+            player.Level.SkipLevel();
+        }
+        else
+        {
+            player.Level.CompleteLevel(true);
+        }
+
+        player.Wait(1.6f);
+        Assert.Equal((opens ? 0 : 1, answered && !opens), (door.Opacity, door.Collider.Enabled));
+    }
+
     [Fact]
     public void A_restart_reloads_the_same_level_with_one_hint_even_if_it_is_solved_during_the_fade()
     {
