@@ -51,6 +51,44 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void A_window_waits_for_the_one_it_covers_to_fade_and_the_guide_does_not()
+    {
+        using var player = Player.InLevel(2, coins: 0);
+        player.Click("help");
+        var help = player.Window!;
+        player.Click("passTab");
+        player.Click("skip", rest: 0.45f);
+        Assert.Equal(help, player.Window);
+        Assert.InRange(help.Node.Opacity, 0.001f, 0.1f);
+        player.Wait(0.15f);
+        var store = Assert.IsType<UIShopWindow>(player.Window);
+        Assert.True(store.Node.Opacity < 0.5f);
+
+        player.Wait(0.5f);
+        player.Heard.Clear();
+        UIManager.Instance.ShowCharacterWindow(
+            new(-0.6f, -1),
+            new(1.15f, 1.7f),
+            "LabelPass",
+            UICharacterPages.messagePage);
+        Assert.Empty(player.Heard);
+        player.Wait(0.6f);
+        Assert.IsType<UICharacterWindow>(player.Window);
+        Assert.False(store.Node.Active);
+
+        foreach (var beneath in new UIWindow[] { store, help })
+        {
+            player.PressBack();
+            Assert.Equal((beneath, 1f), (player.Window, beneath.Node.Opacity));
+        }
+
+        player.PressBack();
+        Assert.Null(player.Window);
+        Assert.False(UIManager.Instance.windowsBlackHover.Node.Active);
+        Assert.Equal([Sound.MenuClick, Sound.MenuClick, Sound.MenuClick], player.Heard);
+    }
+
+    [Fact]
     public void The_coin_window_starts_afresh_and_closes_only_itself()
     {
         using var player = Player.InLevel(1);
