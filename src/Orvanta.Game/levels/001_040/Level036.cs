@@ -138,10 +138,13 @@ public sealed class Level036Valve : Helm, IReleaseHandler
 
     public void OnRelease(PointerEvent pointer) => letGo.Active = false;
 
-    protected override void OnFullTurn(int step)
+    protected override void OnFullTurn(int step) => Move(isMovingLeft: step < 0);
+
+    /// <summary>Changes the heading by one step, and lets sky, landmarks and buoy follow.</summary>
+    private void Move(bool isMovingLeft)
     {
         prevDirrection = dirrection;
-        dirrection += step;
+        dirrection += isMovingLeft ? -1 : 1;
         Pass(northStars, 0, heading => Math.Abs(heading) % Compass == North);
         Pass(southStars, 0, heading => Math.Abs(heading) % Compass == South);
         if (marks[current].dirrection == dirrection)
