@@ -159,6 +159,17 @@ public class GardenTests
     }
 
     [Fact]
+    public void Level25_ticks_the_bowl_only_for_colours_it_takes()
+    {
+        using var level = new Playing(25);
+        level.Do(Drag("jam1", to: "bowl"), Pause(0.3f));
+        Assert.Equal(0, level["taken1"].Opacity);
+
+        level.Do(Drag("jam3", to: "bowl"), Pause(0.3f));
+        Assert.Equal([1f, 0f], [level["taken1"].Opacity, level["taken2"].Opacity]);
+    }
+
+    [Fact]
     public void Level25_note_goes_up_top_piece_first()
     {
         using var level = new Playing(25);

@@ -43,7 +43,9 @@ public sealed class Level025Bowl : Script
     public Level025MixJar mixJar = null!;
     public Level025Jam[] jams = [];
 
-    private byte count;
+    /// <summary>Colours taken so far.</summary>
+    public byte count { get; private set; }
+
     private bool isComplete;
 
     public void AddColor(Level025Color color)

@@ -3,7 +3,8 @@ namespace Orvanta.Game.Locations;
 /// <summary>A ruin with three restless stones, each quicker than the last.</summary>
 public sealed class Location008 : Location
 {
-    private static readonly (float Move, float Pause)[] Paces = [(1.2f, 1.1f), (0.9f, 0.85f), (0.7f, 0.6f)];
+    // Each rest at the top is long enough to see it begin and still pull in time.
+    private static readonly (float Move, float Pause)[] Paces = [(1.2f, 1.5f), (1f, 1.3f), (0.8f, 1.1f)];
 
     private Level008Lever[] levers = [];
 
@@ -21,17 +22,25 @@ public sealed class Location008 : Location
     protected override void Wire()
     {
         var controller = Node.Add(new Level008LeverController { controller = Controller });
-        levers = AddAll("lever", Level008LeverController.Stones, (name, i) => new Level008Lever
+        levers = AddAll("lever", Level008LeverController.Stones, (name, i) =>
         {
-            star = Star(name),
-            stoneStage = Add($"stone{i + 1}", new Level008StoneStage
+            var stone = Add($"stone{i + 1}", new Level008StoneStage
             {
                 moveTime = Paces[i].Move,
                 pauseTime = Paces[i].Pause,
-            }),
-            down = Picture("leverDown"),
-            up = Picture("leverUp"),
-            controller = controller,
+            });
+
+            // The frame and the lever's own sign light up together while the stone rests at the top.
+            Add($"ready{i + 1}", new Cue { when = () => stone.isUpside });
+            Add($"lit{i + 1}", new Cue { when = () => stone.isUpside });
+            return new Level008Lever
+            {
+                star = Star(name),
+                stoneStage = stone,
+                down = Picture("leverDown"),
+                up = Picture("leverUp"),
+                controller = controller,
+            };
         });
     }
 }

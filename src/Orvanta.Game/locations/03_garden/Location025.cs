@@ -27,6 +27,7 @@ public sealed class Location025 : Location
         var key = Key(WireNote());
         Add("pushCue", new Cue { when = () => key.peachJam.Enabled });
         bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
+        AddAll("taken", bowl.colors.Length, (_, i) => new Cue { when = () => bowl.count > i && bowl.Enabled });
         Item("mixJar", ["bowl"]);
         bowl.mixJar = Add("mixJar", new Level025MixJar
         {
