@@ -9,6 +9,9 @@ public sealed class Location058 : Location
 {
     private const int FewestSpots = 6;
 
+    /// <summary>A star blinks beside a ladybird's head, clear of the spots that are counted.</summary>
+    private static readonly Vector2 BesideHead = new(-0.32f, 0.36f);
+
     private static readonly Level058Position[] Leaves = [Seven, Six, Eight, Six, Seven, Eight, Seven, Eight, Six];
     private static readonly Level058Position[] Ladybirds = [Eight, Seven, Six, Eight, Six, Seven, Six, Seven, Eight];
 
@@ -45,7 +48,7 @@ public sealed class Location058 : Location
         LabelOf($"number{index + 1}").Text = $"{Count(Leaves[index])}";
         return new Level058Slot
         {
-            star = Star(name),
+            star = Star(name, at: BesideHead),
             active = Picture($"lit{spots}"),
             nonactive = SpriteOf(name).Picture = Picture($"spots{spots}"),
             controller = vine,

@@ -31,6 +31,11 @@ public sealed class Location072 : Location
     {
         row = Node.Add(new Level072GemController { key = Key(new Level072Key { door = Find("door") }) });
         row.symbols = [.. Enumerable.Range(0, Gems.Length).Select(Gem)];
+
+        // Once every gem is out, a hand shows that two of them trade places, until the first trade.
+        var starts = Gems.Select(gem => gem.Place).ToArray();
+        bool IsUntouched() => row.symbols.Select(gem => gem.current).SequenceEqual(starts);
+        Add("swapHint", new Cue { when = () => row.symbols.All(gem => gem.IsActive) && IsUntouched() });
     }
 
     private Level072Gem Gem(int index)

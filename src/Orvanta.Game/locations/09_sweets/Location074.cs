@@ -29,6 +29,11 @@ public sealed class Location074 : Location
             key = Key(new Level074Key { @lock = Find("lock") }, target: "lock"),
             wrong = [.. Numbered("wrong", 2).Select(name => Item(name, []))],
         });
+
+        // Once the bear has his box, the one on the table is drawn full and glazed too. It is drawn clear, as it
+        // stands at the start; the cue fades it in.
+        SpriteOf("fullTray").Alpha = 1;
+        Add("fullTray", new Cue { when = () => !box.Enabled });
         AddAll("sweet", Shapes, (name, index) =>
         {
             Item(name, [$"slot{index + 1}"]);
