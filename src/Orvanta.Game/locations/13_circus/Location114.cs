@@ -36,6 +36,7 @@ public sealed class Location114 : Location
         var cards = Add("cards", new Level114CardsOnTable { star = Star("cards"), controller = game });
         Add(view, new Level114Shadow { controller = game, cards = cards });
 
+        Add("cardsCue", new Cue { when = () => game.correctCard.Enabled && !game.isActive });
         Add("wantedCue", new Cue { when = () => game.correctCard.Enabled });
         Add("watchCue", new Cue { when = () => game.isShuffling });
         Add("pickCue", new Cue { when = () => game.correctCard.Collider.Enabled });

@@ -44,6 +44,12 @@ public sealed class PromoLevel01 : PromoLevel
             Stamp($"field{i + 1}", Find("fields"), Field(i));
             Add($"chosen{i + 1}", new Cue { when = () => target.currentArrow == arrow });
             Add($"sight{i + 1}", new Cue { when = () => target.currentArrow == arrow });
+            var field = Field(i);
+            Find($"lit{i + 1}").LocalPoint = field;
+            Add($"lit{i + 1}", new Cue
+            {
+                when = () => target.currentArrow == arrow && Vector2.Distance(target.aim.Node.LocalPoint, field) < FieldRadius,
+            });
         }
 
         Add("pickCue", new Cue { when = () => target is { countArrowsInTarget: 0, currentArrow: null } });
