@@ -49,6 +49,10 @@ public sealed class Location052 : Location
         });
         (board.left, board.right) = (Lever("leverLeft", isLeft: true), Lever("leverRight", isLeft: false));
         Add("unequal", new Cue { when = () => board.current1 != board.current2 });
+
+        // A lever rests a moment after each pull; its knob is lit while a pull will count.
+        Add("leftReady", new Cue { when = () => board.left.Collider.Enabled });
+        Add("rightReady", new Cue { when = () => board.right.Collider.Enabled });
         var hidden = Token(2, isActive: false);
         codeLock = CodeLock(new Level052Keyboard
         {
