@@ -34,7 +34,12 @@ public sealed class Location039 : Location
             };
         });
         Array.ForEach(gems, gem => gem.gems = gems);
-        Add("device", new Level039GemController
+
+        // While the wheel shows its hint, each place still to be struck out waits as a dashed ring.
+        var flashes = Rays * MarkPlaces.Length;
+        var places = Enumerable.Range(0, flashes).Select(flash => Stamp("toCome", Find("door"), PlaceOf(flash))).ToArray();
+        var marks = Enumerable.Range(0, flashes).Select(Mark).ToArray();
+        var device = Add("device", new Level039GemController
         {
             star = Star("device"),
             controller = Controller,
@@ -42,14 +47,19 @@ public sealed class Location039 : Location
             gems = gems,
             rays = SpritesOf("ray", Rays),
             ready = Find("ready"),
-            marks = [.. Enumerable.Range(0, Rays * MarkPlaces.Length).Select(Mark)],
+            marks = marks,
         });
+        foreach (var (place, mark) in places.Zip(marks))
+        {
+            place.Add(new Cue { when = () => !device.Collider.Enabled && !gems.All(gem => gem.IsCorrect) && mark.Alpha < 0.5f });
+        }
     }
+
+    private Vector2 PlaceOf(int flash) => MarkPlaces[flash / Rays].Rotated(Find($"ray{(flash % Rays) + 1}").Rotation);
 
     private Sprite Mark(int flash)
     {
-        var place = MarkPlaces[flash / Rays].Rotated(Find($"ray{(flash % Rays) + 1}").Rotation);
-        var mark = Stamp($"not{Level039GemController.ColorOfFlash(flash, Rays) + 1}", Find("door"), place).Sprite;
+        var mark = Stamp($"not{Level039GemController.ColorOfFlash(flash, Rays) + 1}", Find("door"), PlaceOf(flash)).Sprite;
         mark.Alpha = 0;
         return mark;
     }
