@@ -59,7 +59,17 @@ public sealed class Location079 : Location
 
         // The paper is wider than the pipette's reach, so its blots are the targets.
         var pipette = Item("pipette", [.. Jars, .. Mixes.Select(mix => $"blot{mix}1")], touchable: false);
-        Add("pipetteArrow", new Cue { when = () => pipette.usedObj is { } target && Jars.Contains(target.Name) });
+        foreach (var (index, jar) in Jars.Index())
+        {
+            Add($"toPaper{index + 1}", new Cue { when = () => pipette.usedObj?.Name == jar && pipette.Collider.Enabled });
+        }
+
+        // Dropped away from everything, a full pipette goes home, and the trail starts from there.
+        Add("toPaperHome", new Cue
+        {
+            when = () => pipette.usedObj is null && tool.liquid.Alpha > 0.9f && pipette.Collider.Enabled
+                && Vector2.Distance(pipette.Node.Point, pipette.startPosition.XY) < 0.05f,
+        });
         paper.props =
         [
             Add("recipe", recipe, touchable: false),
