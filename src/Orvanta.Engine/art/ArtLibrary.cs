@@ -73,6 +73,7 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
     {
         if (PixelScale is not null)
         {
+            picture.Order();
             _ = Task.Run(() =>
             {
                 picture.Prepare(PixelScale.Value);

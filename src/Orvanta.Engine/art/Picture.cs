@@ -29,6 +29,9 @@ public sealed class Picture
     private float orderedScale;
     private float zoom;
 
+    /// <summary>Set while a rasterisation is on its way in the background.</summary>
+    private volatile bool isOrdered;
+
     internal Picture(Artwork artwork, string name, Func<string> svg, float zoom) =>
         (Artwork, Name, this.svg, this.zoom) = (artwork, name, svg, Math.Clamp(zoom, 1, LargestZoom));
 
@@ -83,21 +86,33 @@ public sealed class Picture
                 Interlocked.Exchange(ref fresh, Raster.Of(vectors, scale))?.Image?.Dispose();
                 paintedScale = scale;
             }
+
+            isOrdered = false;
         }
     }
 
+    /// <summary>Says that the background is rasterising it, so that a frame need not wait for it.</summary>
+    internal void Order() => isOrdered = true;
+
     /// <summary>
-    /// The pixels to draw now. If better ones are needed they are ordered, and the old ones serve meanwhile.
+    /// The pixels to draw now. If better ones are needed they are ordered, and the old ones serve meanwhile. None
+    /// while the first ones are still being made in the background: a level's own pictures are ordered as it is
+    /// wired, under the fade, and waiting for them would stall the frame.
     /// </summary>
-    internal Raster RasterFor(float pixelScale, float drawnZoom)
+    internal Raster? RasterFor(float pixelScale, float drawnZoom)
     {
         if (drawnZoom > zoom * Slack)
         {
             zoom = MathF.Min(LargestZoom, MathF.Ceiling(drawnZoom * 2) / 2);
         }
 
-        if (shown is null && fresh is null)
+        if (shown is null && Volatile.Read(ref fresh) is null)
         {
+            if (isOrdered)
+            {
+                return null;
+            }
+
             Prepare(pixelScale);
         }
 
