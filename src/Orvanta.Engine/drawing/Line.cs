@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvanta.Engine;
 
 /// <summary>A stroke with round ends through points given in its object's coordinates.</summary>
@@ -26,13 +28,24 @@ public sealed class Line : Visual
         }
     }
 
+    /// <summary>
+    /// Each leg is drawn as a turned rounded box rather than as a stroke: the same shape, which the graphics card
+    /// draws directly, where a stroke with round ends goes the slow way through a path.
+    /// </summary>
     internal override void Draw(Painter painter)
     {
         var canvas = painter.EnterCanvasUnits();
-        var paint = painter.Stroke(Color, Width * Space.PixelsPerUnit);
+        var paint = painter.Fill(Color);
+        var radius = Width * Space.PixelsPerUnit / 2;
         for (var i = 1; i < Points.Count; i++)
         {
-            canvas.DrawLine(Painter.ToCanvas(Points[i - 1]), Painter.ToCanvas(Points[i]), paint);
+            var (from, to) = (Painter.ToCanvas(Points[i - 1]), Painter.ToCanvas(Points[i]));
+            var leg = to - from;
+            canvas.Save();
+            canvas.Translate(from);
+            canvas.RotateRadians(MathF.Atan2(leg.Y, leg.X));
+            canvas.DrawRoundRect(new SKRect(-radius, -radius, leg.Length + radius, radius), radius, radius, paint);
+            canvas.Restore();
         }
     }
 }
