@@ -24,6 +24,7 @@ internal sealed class Sweeper
         {
             dueFrame = long.MaxValue;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
     }
 }

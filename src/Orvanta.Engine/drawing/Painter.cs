@@ -8,7 +8,6 @@ internal sealed class Painter : IDisposable
     private static readonly Matrix3x2 FromCanvasUnits = Matrix3x2.CreateScale(Space.CanvasUnit, -Space.CanvasUnit);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKPaint shapes = new()
     {
@@ -52,7 +51,8 @@ internal sealed class Painter : IDisposable
         }
 
         matrix = Matrix3x2.CreateTranslation(raster.Corner) * Matrix3x2.CreateScale(1 / raster.Scale) * matrix;
-        var sampling = Stretch(matrix) < 0.6f ? Shrunk : Smooth;
+        // Without mipmaps: drawing the first shrunk picture with them stalled its frame by a tenth of a second.
+        var sampling = Smooth;
         if (IsPlainShift(matrix))
         {
             // Pixel for pixel: the sharpest and the fastest way.
