@@ -10,6 +10,14 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
     private readonly ConcurrentDictionary<string, Lazy<Artwork>> artworks = new();
     private readonly ConcurrentDictionary<string, Lazy<SvgFile>> files = new();
 
+    /// <summary>
+    /// Rasterising takes at most half the cores, so that the frames being drawn meanwhile, which a software
+    /// renderer spreads over every core, are not starved.
+    /// </summary>
+    private readonly TaskScheduler painters =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
+            .ConcurrentScheduler;
+
     /// <summary>Raised, on any thread, when sharper pixels are ready to be drawn.</summary>
     public event Action? Sharpened;
 
@@ -22,7 +30,7 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
 
     /// <summary>Reads and rasterises a file in the background; with no window there is nothing to wait for.</summary>
     public ArtRequest LoadInBackground(string path) =>
-        new(PixelScale is { } scale ? Task.Run(() => Load(path).Prepare(scale)) : Task.CompletedTask);
+        new(PixelScale is { } scale ? Paint(() => Load(path).Prepare(scale)) : Task.CompletedTask);
 
     /// <summary>
     /// Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.
@@ -74,13 +82,16 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         if (PixelScale is not null)
         {
             picture.Order();
-            _ = Task.Run(() =>
+            _ = Paint(() =>
             {
                 picture.Prepare(PixelScale.Value);
                 Sharpened?.Invoke();
             });
         }
     }
+
+    private Task Paint(Action work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painters);
 
     private void Release(string path)
     {
