@@ -1,6 +1,9 @@
 namespace Orvanta.Game.Locations;
 
-/// <summary>The stargazers' roof. Line 1 joins stars 1 and 2, line 2 stars 3 and 4, and so on.</summary>
+/// <summary>
+/// The stargazers' roof. Line 1 joins stars 1 and 2, line 2 stars 3 and 4, and so on; both stars of a pair wear
+/// the same mark, in the tint of their line. The slate by the rail shows how a pair is taken.
+/// </summary>
 public sealed class Location092 : Location
 {
     private const int Stars = 12;
@@ -22,6 +25,12 @@ public sealed class Location092 : Location
             controller = sky,
             line = SpriteOf($"line{(i / 2) + 1}"),
         });
+        foreach (var (i, star) in sky.stars.Index())
+        {
+            // The mark stays in its tint while the star reddens, so its partner is easy to find.
+            Add($"mark{i + 1}", new Cue { when = () => !star.IsRemoved });
+        }
+
         foreach (var pair in sky.stars.Chunk(2))
         {
             (pair[0].conected, pair[1].conected) = (pair[1], pair[0]);

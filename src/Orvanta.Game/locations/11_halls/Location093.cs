@@ -55,7 +55,19 @@ public sealed class Location093 : Location
         {
             Engrave($"pattern{i + 1}", pattern);
             Prompt(board, i);
+            Add($"focus{i + 1}", new Cue { when = () => board.Enabled && board.current == i && controller.runes[i].Enabled });
+            Add($"tick{i + 1}", new Cue { when = () => !controller.runes[i].Enabled });
         }
+
+        ShowFirstSlide(board.bigBalls[^1].Node);
+    }
+
+    /// <summary>The hand on the grid, until a line has been slid once: the first slide moves the spare ball in.</summary>
+    private void ShowFirstSlide(Node spare)
+    {
+        var waiting = spare.LocalPoint;
+        var hasSlid = false;
+        Add("dragHint", new Cue { when = () => !(hasSlid |= spare.LocalPoint != waiting) });
     }
 
     /// <summary>A cell's place, in cells from the middle of the grid.</summary>
@@ -85,12 +97,15 @@ public sealed class Location093 : Location
         return ball;
     }
 
-    /// <summary>Points at a rune and shows its symbol, for as long as the frozen grid waits for it.</summary>
+    /// <summary>
+    /// Rings a rune and shows its symbol over the pattern above it, for as long as the frozen grid waits for it;
+    /// clear of the grid, which is still to be seen.
+    /// </summary>
     private void Prompt(Level093Board board, int rune)
     {
         bool IsAwaited() => board.current == rune && board.Enabled && !board.slider.Collider.Enabled;
         var bubble = Add($"prompt{rune + 1}", new Cue { when = IsAwaited });
-        Stamp($"{Symbols[Answer[rune]]}Glow", bubble.Node, new Vector2(0, -1.1f));
+        Stamp($"{Symbols[Answer[rune]]}Glow", bubble.Node, new Vector2(0, 0.66f)).Scale = new Vector2(0.62f);
     }
 
     private void Engrave(string plate, string pattern)
