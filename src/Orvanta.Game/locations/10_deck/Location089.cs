@@ -63,7 +63,7 @@ public sealed class Location089 : Location
 
         foreach (var pounds in Enumerable.Range(-Marks, (2 * Marks) + 1))
         {
-            Stamp("mark", Find("dial")).LocalRotation = pounds * Pound;
+            Stamp("mark", Find("gauge")).LocalRotation = pounds * Pound;
         }
 
         Add("balanced", new Cue { when = () => libra.Left != 0 && libra.Left == libra.Right });
