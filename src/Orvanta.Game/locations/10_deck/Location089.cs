@@ -3,8 +3,11 @@ namespace Orvanta.Game.Locations;
 /// <summary>The galley. The code is what the three provisions weigh, in the order of the sign over the door.</summary>
 public sealed class Location089 : Location
 {
-    /// <summary>The load of one pound: enough to tilt the beam plainly.</summary>
-    private const int Pound = 4;
+    /// <summary>The load of one pound, and so the degrees the beam leans for it: one mark of the dial.</summary>
+    private const int Pound = 8;
+
+    /// <summary>The marks on each side of the upright one.</summary>
+    private const int Marks = 5;
 
     /// <summary>The provisions in the order of the code, in pounds.</summary>
     private static readonly (string Name, int Pounds)[] Provisions = [("cheese", 5), ("fish", 3), ("pineapple", 6)];
@@ -57,6 +60,13 @@ public sealed class Location089 : Location
         {
             SpriteOf($"icon{i + 1}").Picture = SpriteOf($"dial{i + 1}").Picture = Picture($"{item.Name}Shape");
         }
+
+        foreach (var pounds in Enumerable.Range(-Marks, (2 * Marks) + 1))
+        {
+            Stamp("mark", Find("gauge")).LocalRotation = pounds * Pound;
+        }
+
+        Add("balanced", new Cue { when = () => libra.Left != 0 && libra.Left == libra.Right });
 
         var code = string.Concat(Provisions.Select(item => item.Pounds));
         door = new Level089Door { validValue = code, libra = libra, Enabled = false };
