@@ -18,6 +18,9 @@ public sealed class Location097 : Location
     /// <summary>A slot's star sits at its top corner, clear of the symbol.</summary>
     private static readonly Vector2 AboveTheSymbol = new(0.22f, 0.43f);
 
+    /// <summary>The dragon's star is on its brow: it is the dragon that is woken, not its pendant.</summary>
+    private static readonly Vector2 OnTheBrow = new(0.02f, 2.02f);
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("dragon"),
@@ -39,10 +42,13 @@ public sealed class Location097 : Location
             touchable: false);
         board.dragon = Add("dragon", new Level097Dragon
         {
-            star = Star("dragon"),
+            star = Star("dragon", OnTheBrow),
             board = board,
             runes = [.. Symbols.Select(symbol => SpriteOf($"{symbol}Puff"))],
         });
+        var dragon = board.dragon;
+        var woken = false;
+        Add("wakeSign", new Cue { when = () => !(woken |= !dragon.Collider.Enabled) });
         foreach (var (symbol, gong) in Code.Zip(FindAll("gong", Code.Length)))
         {
             board.dragon.runes[symbol].Node.Point = gong.Point;
