@@ -49,6 +49,7 @@ public sealed class Location097 : Location
         var dragon = board.dragon;
         var woken = false;
         Add("wakeSign", new Cue { when = () => !(woken |= !dragon.Collider.Enabled) });
+        Add("openSign", new Cue { when = () => board.Enabled && board.Node.Parent!.Scale.X < 0.21f });
         foreach (var (symbol, gong) in Code.Zip(FindAll("gong", Code.Length)))
         {
             board.dragon.runes[symbol].Node.Point = gong.Point;
