@@ -59,6 +59,7 @@ public sealed class Location093 : Location
             Add($"tick{i + 1}", new Cue { when = () => !controller.runes[i].Enabled });
         }
 
+        Add("openSign", new Cue { when = () => !board.board.Active });
         ShowFirstSlide(board.bigBalls[^1].Node);
     }
 
