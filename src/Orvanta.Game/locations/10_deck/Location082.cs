@@ -45,6 +45,7 @@ public sealed class Location082 : Location
             broken = Picture("brokenBox"),
         });
         box.rock = Add("rock", new Level082Rock { star = Star("rock"), box = box });
+        Add("chalkCue", new Cue { when = () => box.Enabled });
 
         var smallClock = Add("smallClock", new Level082SmallClock { star = Star("smallClock") });
         CloseUp("clockView");

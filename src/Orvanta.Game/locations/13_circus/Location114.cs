@@ -30,7 +30,7 @@ public sealed class Location114 : Location
         // The shell game is shut by its scale, so that it carries on where it was.
         var view = CloseUp("shellGame");
         (view.Active, view.Scale) = (true, Vector2.Zero);
-        game = Add(view, new Level114GameController { hat = Hat(), swapCount = 7 });
+        game = Add(view, new Level114GameController { hat = Hat(), swapCount = 5 });
         game.cards = AddAll("card", Cards, Card, touchable: false);
         game.correctCard = game.cards[1];
         var cards = Add("cards", new Level114CardsOnTable { star = Star("cards"), controller = game });
