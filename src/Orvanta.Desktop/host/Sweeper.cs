@@ -2,7 +2,8 @@ namespace Orvanta.Desktop;
 
 /// <summary>
 /// Reading pictures leaves much litter on the heap. It is swept up just after the screen has changed to a level or to
-/// the menu, while the fade is dark and the loops are silent, so that the pause is neither seen nor heard.
+/// the menu, while the fade is dark and the loops are silent, so that the pause is neither seen nor heard. The C heap
+/// then gives its free memory back to the system, beside the game.
 /// </summary>
 internal sealed class Sweeper
 {
@@ -24,7 +25,7 @@ internal sealed class Sweeper
         {
             dueFrame = long.MaxValue;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
+            _ = Task.Run(NativeHeap.Trim);
         }
     }
 }

@@ -41,8 +41,14 @@ public sealed class Artwork
         return picture;
     }
 
+    /// <summary>Rasterises every picture; meanwhile a frame leaves out those not done yet, instead of waiting.</summary>
     internal void Prepare(float pixelScale)
     {
+        foreach (var picture in pictures)
+        {
+            picture.Order();
+        }
+
         foreach (var picture in pictures)
         {
             picture.Prepare(pixelScale);
