@@ -59,7 +59,7 @@ public sealed class Location093 : Location
             Add($"tick{i + 1}", new Cue { when = () => !controller.runes[i].Enabled });
         }
 
-        Add("openSign", new Cue { when = () => !board.board.Active });
+        Add("openSign", new Cue { when = () => board.Enabled && !board.board.Active });
         ShowFirstSlide(board.bigBalls[^1].Node);
     }
 
@@ -67,8 +67,7 @@ public sealed class Location093 : Location
     private void ShowFirstSlide(Node spare)
     {
         var waiting = spare.LocalPoint;
-        var hasSlid = false;
-        Add("dragHint", new Cue { when = () => !(hasSlid |= spare.LocalPoint != waiting) });
+        Add("dragHint", Cue.Until(() => spare.LocalPoint != waiting));
     }
 
     /// <summary>A cell's place, in cells from the middle of the grid.</summary>

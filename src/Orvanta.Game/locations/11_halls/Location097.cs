@@ -47,9 +47,8 @@ public sealed class Location097 : Location
             runes = [.. Symbols.Select(symbol => SpriteOf($"{symbol}Puff"))],
         });
         var dragon = board.dragon;
-        var woken = false;
-        Add("wakeSign", new Cue { when = () => !(woken |= !dragon.Collider.Enabled) });
-        Add("openSign", new Cue { when = () => board.Enabled && board.Node.Parent!.Scale.X < 0.21f });
+        Add("wakeSign", Cue.Until(() => !dragon.Collider.Enabled));
+        Add("openSign", new Cue { when = () => board.Enabled && !board.runes[0].Collider.Enabled });
         foreach (var (symbol, gong) in Code.Zip(FindAll("gong", Code.Length)))
         {
             board.dragon.runes[symbol].Node.Point = gong.Point;

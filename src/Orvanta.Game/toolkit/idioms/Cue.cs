@@ -12,6 +12,13 @@ public sealed class Cue : Component
 
     private bool isShown;
 
+    /// <summary>A cue that shows until something first happens, and then stays away.</summary>
+    public static Cue Until(Func<bool> happened)
+    {
+        var hasHappened = false;
+        return new Cue { when = () => !(hasHappened |= happened()) };
+    }
+
     protected override void OnEnabled() => Node.Opacity = 0;
 
     protected override void Start() => Node.Opacity = (isShown = when()) ? 1 : 0;
