@@ -12,16 +12,23 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
 
     /// <summary>
     /// Rasterising takes at most half the cores, so that the frames being drawn meanwhile, which a software
-    /// renderer spreads over every core, are not starved.
+    /// renderer spreads over every core, are not starved; and at most four, because reading a picture makes much
+    /// litter, and each pause of the heap's collector grows with the pictures half-read when it comes.
     /// </summary>
     private readonly TaskScheduler painters =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4))
             .ConcurrentScheduler;
+
+    /// <summary>The rasterisations ordered and not yet finished.</summary>
+    private int painting;
 
     /// <summary>Raised, on any thread, when sharper pixels are ready to be drawn.</summary>
     public event Action? Sharpened;
 
     public Fonts Fonts { get; } = fonts ?? new Fonts();
+
+    /// <summary>Whether pictures are being read and rasterised in the background.</summary>
+    public bool IsPainting => Volatile.Read(ref painting) > 0;
 
     /// <summary>The window's pixels to a canvas unit. With none, nothing is rasterised ahead of being drawn.</summary>
     public float? PixelScale { get; set; }
@@ -30,7 +37,7 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
 
     /// <summary>Reads and rasterises a file in the background; with no window there is nothing to wait for.</summary>
     public ArtRequest LoadInBackground(string path) =>
-        new(PixelScale is { } scale ? Paint(() => Load(path).Prepare(scale)) : Task.CompletedTask);
+        new(PixelScale is { } scale ? Read(path, scale) : Task.CompletedTask);
 
     /// <summary>
     /// Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.
@@ -90,8 +97,46 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         }
     }
 
-    private Task Paint(Action work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, painters);
+    /// <summary>Reads a file, then rasterises its pictures side by side.</summary>
+    private async Task Read(string path, float scale)
+    {
+        Interlocked.Increment(ref painting);
+        try
+        {
+            var pictures = await Paint(() => Load(path).Order()).ConfigureAwait(false);
+            await Task.WhenAll(pictures.Select(picture => Paint(() => picture.Prepare(scale)))).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref painting);
+        }
+    }
+
+    private Task Paint(Action work) => Paint(() =>
+    {
+        work();
+        return true;
+    });
+
+    private Task<T> Paint<T>(Func<T> work)
+    {
+        Interlocked.Increment(ref painting);
+        return Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    return work();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref painting);
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            painters);
+    }
 
     private void Release(string path)
     {

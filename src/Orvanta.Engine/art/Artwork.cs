@@ -41,18 +41,19 @@ public sealed class Artwork
         return picture;
     }
 
-    /// <summary>Rasterises every picture; meanwhile a frame leaves out those not done yet, instead of waiting.</summary>
-    internal void Prepare(float pixelScale)
+    /// <summary>
+    /// Says that every picture is on its way from the background, so that a frame leaves out those not done yet
+    /// instead of waiting for them.
+    /// </summary>
+    internal Picture[] Order()
     {
-        foreach (var picture in pictures)
+        var ordered = pictures.ToArray();
+        foreach (var picture in ordered)
         {
             picture.Order();
         }
 
-        foreach (var picture in pictures)
-        {
-            picture.Prepare(pixelScale);
-        }
+        return ordered;
     }
 
     internal void Release()

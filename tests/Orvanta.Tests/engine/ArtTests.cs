@@ -7,6 +7,7 @@ public class ArtTests
     private static readonly Dictionary<string, string> Files = new()
     {
         ["art/kit.svg"] = """<svg><defs><rect id="tile" x="-50" y="-50" width="100" height="100"/></defs></svg>""",
+        ["art/broken.svg"] = "<svg><g id=\"a\"></svg>",
         ["art/room/room.svg"] = """
             <svg>
               <g id="box" transform="translate(100 120)rotate(90)" fill="#ff0000">
@@ -34,6 +35,27 @@ public class ArtTests
         using var pixels = image.PeekPixels();
         Assert.Equal(SKColors.Red, pixels.GetPixelColor(340, 520));
         Assert.InRange(pixels.GetPixelColor(340, 620).Red, 126, 129);
+    }
+
+    [Fact]
+    public void A_file_read_in_the_background_is_ready_to_draw_when_done_and_its_faults_come_with_it()
+    {
+        var art = new ArtLibrary(path => Files[path]) { PixelScale = 1 };
+        var room = art.LoadInBackground("art/room/room.svg");
+        room.Wait();
+        Assert.False(art.IsPainting);
+
+        // A frame leaves out a picture still on its way, so the box would be missing if any were not done.
+        var painted = new World(art, seed: 1);
+        painted.Root.AddChild(art.Load("art/room/room.svg").Instantiate(painted));
+        using var renderer = new Renderer();
+        using var image = renderer.Snapshot(painted);
+        using var pixels = image.PeekPixels();
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(340, 520));
+
+        var broken = art.LoadInBackground("art/broken.svg");
+        Assert.Contains("art/broken.svg", Assert.Throws<InvalidDataException>(broken.Wait).Message);
+        Assert.False(art.IsPainting);
     }
 
     [Fact]
