@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -83,6 +84,7 @@ public sealed class DesktopGame : IDisposable
 
     public bool PlayFrames(int due)
     {
+        var work = Stopwatch.StartNew();
         var exposed = controls.Pump();
         for (var frame = 0; frame < due; frame++)
         {
@@ -95,7 +97,7 @@ public sealed class DesktopGame : IDisposable
             Draw();
         }
 
-        sweeper.AfterFrame(Phone.Game);
+        sweeper.AfterFrame(Phone.Game, work.Elapsed);
         return changed;
     }
 

@@ -6,18 +6,28 @@ namespace Orvanta.Desktop;
 /// then gives its free memory back to the system, beside the game.
 /// </summary>
 /// <remarks>
-/// The sweep waits for the background to finish reading and rasterising the new screen's pictures: the half-read
-/// pictures would all have to be moved, which made the pause two or three times as long.
+/// A sweep waits for the background to finish reading and rasterising pictures: the half-read ones would all have to
+/// be moved, which made the pause two or three times as long. As soon as the background is done, the young litter is
+/// swept at once, which is quick, so that the frame that builds the new screen has room for it and need not stop for
+/// a sweep of its own. A frame that has had much to do does not sweep as well; the next one does.
 /// </remarks>
 internal sealed class Sweeper
 {
     /// <summary>The frames of the change itself have enough to do.</summary>
     private const int FramesToWait = 3;
 
+    /// <summary>A frame's work, after which a sweep still fits into the frame.</summary>
+    private static readonly TimeSpan LightFrame = TimeSpan.FromMilliseconds(8);
+
     private Node? screen;
     private long dueFrame = long.MaxValue;
 
-    public void AfterFrame(World game)
+    /// <summary>Whether the background has read pictures since the last sweep.</summary>
+    private bool youngLitter;
+
+    /// <param name="game">The world whose screen is watched.</param>
+    /// <param name="work">How long the frame has taken so far.</param>
+    public void AfterFrame(World game, TimeSpan work)
     {
         var container = game.Find<GameManager>()?.levelsContainer;
         var shown = container?.Children is [var level] ? level : container;
@@ -25,11 +35,20 @@ internal sealed class Sweeper
         {
             (screen, dueFrame) = (shown, game.Frame + FramesToWait);
         }
-        else if (game.Frame >= dueFrame && !game.Art.IsPainting)
+        else if (game.Art.IsPainting)
         {
-            dueFrame = long.MaxValue;
+            youngLitter = true;
+        }
+        else if (work <= LightFrame && game.Frame >= dueFrame)
+        {
+            (dueFrame, youngLitter) = (long.MaxValue, false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _ = Task.Run(NativeHeap.Trim);
+        }
+        else if (work <= LightFrame && youngLitter)
+        {
+            youngLitter = false;
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         }
     }
 }
