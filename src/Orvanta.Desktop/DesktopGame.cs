@@ -85,6 +85,7 @@ public sealed class DesktopGame : IDisposable
     public bool PlayFrames(int due)
     {
         var work = Stopwatch.StartNew();
+        sweeper.BeforeFrame(Phone.Game);
         var exposed = controls.Pump();
         for (var frame = 0; frame < due; frame++)
         {

@@ -8,8 +8,9 @@ namespace Orvanta.Desktop;
 /// <remarks>
 /// A sweep waits for the background to finish reading and rasterising pictures: the half-read ones would all have to
 /// be moved, which made the pause two or three times as long. As soon as the background is done, the young litter is
-/// swept at once, which is quick, so that the frame that builds the new screen has room for it and need not stop for
-/// a sweep of its own. A frame that has had much to do does not sweep as well; the next one does.
+/// swept before the next frame, which is quick, so that a frame that builds the new screen has room for it and need
+/// not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as well; the next
+/// one does.
 /// </remarks>
 internal sealed class Sweeper
 {
@@ -24,6 +25,16 @@ internal sealed class Sweeper
 
     /// <summary>Whether the background has read pictures since the last sweep.</summary>
     private bool youngLitter;
+
+    /// <summary>Sweeps the young litter once the background is done, before the frame that may build with it.</summary>
+    public void BeforeFrame(World game)
+    {
+        if (youngLitter && !game.Art.IsPainting)
+        {
+            youngLitter = false;
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
+    }
 
     /// <param name="game">The world whose screen is watched.</param>
     /// <param name="work">How long the frame has taken so far.</param>
@@ -44,11 +55,6 @@ internal sealed class Sweeper
             (dueFrame, youngLitter) = (long.MaxValue, false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _ = Task.Run(NativeHeap.Trim);
-        }
-        else if (work <= LightFrame && youngLitter)
-        {
-            youngLitter = false;
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         }
     }
 }

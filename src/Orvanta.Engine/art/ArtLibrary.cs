@@ -40,6 +40,11 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
         new(PixelScale is { } scale ? Read(path, scale) : Task.CompletedTask);
 
     /// <summary>
+    /// Runs other work of loading beside the pictures, on the same threads, so that it also counts as painting.
+    /// </summary>
+    public Task InBackground(Action work) => Paint(work);
+
+    /// <summary>
     /// Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.
     /// </summary>
     public void ReleaseUnused(Node root, Node? leaving = null)

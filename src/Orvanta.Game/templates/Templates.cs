@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Orvanta.Game;
 
 /// <summary>Finds a template by the last part of its path: the class and the picture file of that name.</summary>
@@ -5,6 +7,8 @@ public static class Templates
 {
     /// <summary>The props that every screen may use.</summary>
     public const string SharedKit = "Orvanta.Game/scenes/kit.svg";
+
+    private static readonly ConcurrentDictionary<string, Task> Rehearsals = new();
 
     private static readonly Dictionary<string, Type> Classes = typeof(Templates).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Template)))
@@ -19,12 +23,39 @@ public static class Templates
         Files.Paths.FirstOrDefault(file => file.EndsWith($"/{NameOf(path)}.svg", StringComparison.Ordinal))
         ?? throw new FileNotFoundException($"There is no {NameOf(path)}.svg.");
 
-    public static TemplateRequest LoadInBackground(World world, string path) =>
-        new(world, path, world.Art.LoadInBackground(PictureFile(path)));
+    public static TemplateRequest LoadInBackground(World world, string path)
+    {
+        if (world.Art.PixelScale is not null)
+        {
+            var fonts = world.Art.Fonts;
+            Rehearsals.GetOrAdd(path, _ => world.Art.InBackground(() => Rehearse(path, fonts)));
+        }
+
+        return new(world, path, world.Art.LoadInBackground(PictureFile(path)));
+    }
 
     /// <summary>A wired copy, not yet in the scene.</summary>
     public static Node Instantiate(World world, string path) =>
         ((Template)Activator.CreateInstance(Classes[NameOf(path)])!).Build(world, world.Art.Load(PictureFile(path)));
+
+    /// <summary>
+    /// The first build of a template compiles its code, which made the frame of the change of screen 10 to 30 ms
+    /// longer. Where there is a window, whose frames must keep time, each template is therefore built once ahead, in
+    /// a world of its own, beside the game, and thrown away.
+    /// </summary>
+    private static void Rehearse(string path, Fonts fonts)
+    {
+        var scratch = new World(new ArtLibrary(Files.Read, fonts), seed: 0);
+        using var scope = scratch.Enter();
+        try
+        {
+            Instantiate(scratch, path);
+        }
+        catch (Exception)
+        {
+            // A template that cannot be built fails again, and is reported, when the game builds it.
+        }
+    }
 
     private static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 }
