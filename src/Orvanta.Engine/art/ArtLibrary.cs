@@ -36,13 +36,10 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
     public Artwork Load(string path) => artworks.GetOrAdd(path, _ => new(() => new Artwork(this, File(path)))).Value;
 
     /// <summary>Reads and rasterises a file in the background; with no window there is nothing to wait for.</summary>
-    public ArtRequest LoadInBackground(string path) =>
-        new(PixelScale is { } scale ? Read(path, scale) : Task.CompletedTask);
-
-    /// <summary>
-    /// Runs other work of loading beside the pictures, on the same threads, so that it also counts as painting.
-    /// </summary>
-    public Task InBackground(Action work) => Paint(work);
+    /// <param name="path">The file.</param>
+    /// <param name="then">More work of loading, done in the background once the pictures are, as part of the load.</param>
+    public ArtRequest LoadInBackground(string path, Action? then = null) =>
+        new(PixelScale is { } scale ? Read(path, scale, then) : Task.CompletedTask);
 
     /// <summary>
     /// Frees every file that no object under <paramref name="root"/> shows, but for those being destroyed.
@@ -103,13 +100,17 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
     }
 
     /// <summary>Reads a file, then rasterises its pictures side by side.</summary>
-    private async Task Read(string path, float scale)
+    private async Task Read(string path, float scale, Action? then)
     {
         Interlocked.Increment(ref painting);
         try
         {
             var pictures = await Paint(() => Load(path).Order()).ConfigureAwait(false);
             await Task.WhenAll(pictures.Select(picture => Paint(() => picture.Prepare(scale)))).ConfigureAwait(false);
+            if (then is not null)
+            {
+                await Paint(then).ConfigureAwait(false);
+            }
         }
         finally
         {

@@ -64,7 +64,16 @@ public sealed class Artwork
         }
     }
 
+    /// <summary>A template may be built beside the game, from the same files, while the game uses them.</summary>
     private T Named<T>(Dictionary<string, T> made, string id, Func<SvgFile, XElement, T> make)
+    {
+        lock (namedPictures)
+        {
+            return NamedAlone(made, id, make);
+        }
+    }
+
+    private T NamedAlone<T>(Dictionary<string, T> made, string id, Func<SvgFile, XElement, T> make)
     {
         if (!made.TryGetValue(id, out var value))
         {

@@ -30,7 +30,7 @@ public sealed class Scenes
     public SceneLoad LoadInBackground(int scene)
     {
         var files = scene == Game ? GameScene.PictureFiles : [Templates.PictureFile(nameof(StartScene))];
-        var load = new SceneLoad([.. files.Select(world.Art.LoadInBackground)], () => Show(scene));
+        var load = new SceneLoad([.. files.Select(file => world.Art.LoadInBackground(file))], () => Show(scene));
         return world.Root.AddChild("scene load").Add(load);
     }
 

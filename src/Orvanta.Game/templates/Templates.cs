@@ -8,7 +8,7 @@ public static class Templates
     /// <summary>The props that every screen may use.</summary>
     public const string SharedKit = "Orvanta.Game/scenes/kit.svg";
 
-    private static readonly ConcurrentDictionary<string, Task> Rehearsals = new();
+    private static readonly ConcurrentDictionary<string, byte> Rehearsed = new();
 
     private static readonly Dictionary<string, Type> Classes = typeof(Templates).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Template)))
@@ -25,13 +25,9 @@ public static class Templates
 
     public static TemplateRequest LoadInBackground(World world, string path)
     {
-        if (world.Art.PixelScale is not null)
-        {
-            var fonts = world.Art.Fonts;
-            Rehearsals.GetOrAdd(path, _ => world.Art.InBackground(() => Rehearse(path, fonts)));
-        }
-
-        return new(world, path, world.Art.LoadInBackground(PictureFile(path)));
+        var art = world.Art;
+        var rehearsal = art.PixelScale is not null && Rehearsed.TryAdd(path, 0) ? () => Rehearse(art, path) : (Action?)null;
+        return new(world, path, art.LoadInBackground(PictureFile(path), then: rehearsal));
     }
 
     /// <summary>A wired copy, not yet in the scene.</summary>
@@ -40,12 +36,12 @@ public static class Templates
 
     /// <summary>
     /// The first build of a template compiles its code, which made the frame of the change of screen 10 to 30 ms
-    /// longer. Where there is a window, whose frames must keep time, each template is therefore built once ahead, in
-    /// a world of its own, beside the game, and thrown away.
+    /// longer. Where there is a window, whose frames must keep time, each template is therefore built once as its
+    /// pictures are loaded, in a world of its own, beside the game, and thrown away.
     /// </summary>
-    private static void Rehearse(string path, Fonts fonts)
+    private static void Rehearse(ArtLibrary art, string path)
     {
-        var scratch = new World(new ArtLibrary(Files.Read, fonts), seed: 0);
+        var scratch = new World(art, seed: 0);
         using var scope = scratch.Enter();
         try
         {
