@@ -10,12 +10,15 @@ namespace Orvanta.Desktop;
 /// be moved, which made the pause two or three times as long. As soon as the background is done, the young litter is
 /// swept before the next frame, which is quick, so that a frame that builds the new screen has room for it and need
 /// not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as well; the next
-/// one does.
+/// one does. A sweep that the fade has lifted on before it could run is owed to the next fade.
 /// </remarks>
 internal sealed class Sweeper
 {
     /// <summary>The frames of the change itself have enough to do.</summary>
     private const int FramesToWait = 3;
+
+    /// <summary>How far the fade must be down for a pause to go unseen.</summary>
+    private const float Dark = 0.9f;
 
     /// <summary>A frame's work, after which a sweep still fits into the frame.</summary>
     private static readonly TimeSpan LightFrame = TimeSpan.FromMilliseconds(8);
@@ -40,8 +43,8 @@ internal sealed class Sweeper
     /// <param name="work">How long the frame has taken so far.</param>
     public void AfterFrame(World game, TimeSpan work)
     {
-        var container = game.Find<GameManager>()?.levelsContainer;
-        var shown = container?.Children is [var level] ? level : container;
+        var flow = game.Find<GameManager>();
+        var shown = flow?.levelsContainer.Children is [var level] ? level : flow?.levelsContainer;
         if (shown != screen)
         {
             (screen, dueFrame) = (shown, game.Frame + FramesToWait);
@@ -50,7 +53,7 @@ internal sealed class Sweeper
         {
             youngLitter = true;
         }
-        else if (work <= LightFrame && game.Frame >= dueFrame)
+        else if (work <= LightFrame && game.Frame >= dueFrame && flow?.blackHover.Node is { Active: true, Opacity: >= Dark })
         {
             (dueFrame, youngLitter) = (long.MaxValue, false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
