@@ -11,6 +11,7 @@ public sealed class Artwork
     private readonly ConcurrentQueue<Picture> pictures = new();
     private readonly Dictionary<string, Picture> namedPictures = [];
     private readonly Dictionary<string, Blueprint> namedBlueprints = [];
+    private readonly Lock naming = new();
 
     internal Artwork(ArtLibrary library, SvgFile file)
     {
@@ -67,7 +68,7 @@ public sealed class Artwork
     /// <summary>A template may be built beside the game, from the same files, while the game uses them.</summary>
     private T Named<T>(Dictionary<string, T> made, string id, Func<SvgFile, XElement, T> make)
     {
-        lock (namedPictures)
+        lock (naming)
         {
             return NamedAlone(made, id, make);
         }
