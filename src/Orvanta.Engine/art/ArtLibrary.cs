@@ -12,11 +12,11 @@ public sealed class ArtLibrary(Func<string, string> read, Fonts? fonts = null)
 
     /// <summary>
     /// Rasterising takes at most half the cores, so that the frames being drawn meanwhile, which a software
-    /// renderer spreads over every core, are not starved; and at most four, because reading a picture makes much
+    /// renderer spreads over every core, are not starved; and at most three, because reading a picture makes much
     /// litter, and each pause of the heap's collector grows with the pictures half-read when it comes.
     /// </summary>
     private readonly TaskScheduler painters =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4))
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
             .ConcurrentScheduler;
 
     /// <summary>The rasterisations ordered and not yet finished.</summary>
