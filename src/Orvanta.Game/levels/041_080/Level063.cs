@@ -132,9 +132,10 @@ public sealed class Level063Hamer : Level063Item
 
     private bool isUsed;
 
+    /// <summary>It shows only once the cart is all the way aside, so that a cart half pushed uncovers nothing inert.</summary>
     public void Activate()
     {
-        Offer(star);
+        Offer(star, fadeIn: true);
         (entity.IsDestroy, entity.minDistanceToUse) = (false, 1.5f);
         entity.onUse.AddAction(Knock);
     }
