@@ -120,11 +120,11 @@ public class FlowTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_completed_level_cannot_be_skipped(bool onALaterVisit)
+    [InlineData(false, 0)]
+    [InlineData(true, 120)]
+    public void A_door_passed_before_is_skipped_again_free_of_charge(bool onALaterVisit, int coins)
     {
-        using var player = Player.InLevel(1, coins: 120);
+        using var player = Player.InLevel(1, coins);
         player.Solve();
         if (onALaterVisit)
         {
@@ -133,9 +133,10 @@ public class FlowTests
 
         player.Click("help");
         player.Click("passTab");
-        player.Click("skip");
+        player.Click("skip", rest: 2);
 
-        Assert.Equal((120, Sound.Error), (player.Coins, player.Heard[^1]));
+        Assert.Equal((coins, null, true), (player.Coins, player.Window, ButtonNextLevel.Instance.Collider.Enabled));
+        Assert.DoesNotContain(Sound.Error, player.Heard);
     }
 
     [Fact]
