@@ -137,6 +137,13 @@ public sealed class Phone : IDisposable
         gameSound?.Paused = overlay.Player.HasTheSound;
         if (IsCovered != wasCovered)
         {
+            // Clicks that came in the same moment as the one that brought the cover were meant for the screen
+            // it hides: kept, they would land after it, and a second tap on a clip would play a second clip.
+            if (IsCovered)
+            {
+                Game.Input.DropPending();
+            }
+
             wasCovered = IsCovered;
             Game.SetFocus(!IsCovered);
         }

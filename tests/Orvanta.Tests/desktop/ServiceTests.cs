@@ -116,6 +116,19 @@ public class ServiceTests
         Assert.Contains(fault, message);
     }
 
+    [Theory]
+    [InlineData("video")]
+    [InlineData("skip")]
+    public void A_click_made_just_before_a_clip_covers_the_game_is_not_played_after_it(string second)
+    {
+        using var player = Player.InLevel(2, coins: 100, settings: new Settings());
+        player.Click("help");
+        player.Click("passTab");
+        player.ClickAtOnce(["video", second], rest: 15);
+
+        Assert.Equal((120, false, false), (player.Coins, player.Phone.IsCovered, player.Level!.IsCompleteLevel()));
+    }
+
     [Fact]
     public void An_event_file_stays_bounded()
     {

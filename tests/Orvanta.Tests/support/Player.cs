@@ -115,6 +115,19 @@ public sealed class Player : IApplication, IDisposable
         Wait(rest);
     }
 
+    /// <summary>Clicks on objects one after the other so quickly that the game has no frame in between, and rests.</summary>
+    public void ClickAtOnce(string[] names, float rest = 0.6f)
+    {
+        WaitUntil(() => Everything(names[0]).Any(CanBeClicked), $"'{names[0]}' can be clicked");
+        foreach (var at in names.Select(name => Everything(name).First(node => node.ActiveInScene).Collider.Bounds.Center))
+        {
+            Phone.Press(at);
+            Phone.Release(at);
+        }
+
+        Wait(rest);
+    }
+
     public void PressBack(float rest = 0.6f)
     {
         Phone.Back();
