@@ -147,4 +147,33 @@ public class HallsTests
             Assert.False(walls.Contains(ball.Point));
         }
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Level99_ball_never_comes_to_rest_on_the_end_of_a_wall(int seed)
+    {
+        using var level = new Playing(99);
+        var (ball, walls, dice) = (level["ball"], level["walls"].Collider, new Dice(seed));
+        var body = level.The<Level099Ball>().body;
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "steer"));
+
+        // A diagonal tilt rests the ball only where walls stop it both ways; one wall's end cannot hold it.
+        var reach = (22 * 0.72f / 100) + 0.04f;
+        for (var leg = 0; leg < 120 && !level.The<Level099Ball>().isComplete; leg++)
+        {
+            var tilt = new Vector2(dice.Whole(0, 1) * 2 - 1, dice.Whole(0, 1) * 2 - 1) * 0.7f;
+            level.World.Input.Tilt = tilt;
+            level.World.StepFor(1.5f);
+            if (body.Velocity.Length() < 0.01f && !level.The<Level099Ball>().isComplete)
+            {
+                var side = walls.Contains(ball.Point + new Vector2(MathF.Sign(tilt.X) * reach, 0));
+                var floor = walls.Contains(ball.Point + new Vector2(0, MathF.Sign(tilt.Y) * reach));
+                Assert.True(side && floor, $"leg {leg}: the ball stands at {ball.Point} under a tilt {tilt}");
+            }
+        }
+    }
 }
