@@ -99,8 +99,27 @@ public class HallsTests
             {
                 Assert.Single(jewel.Node.Parent!.Children);
                 Assert.InRange(jewel.Node.LocalPoint.Length(), 0, 0.01f);
+                Assert.Equal(0, jewel.Node.Rotation, 0.01f);
             });
         }
+    }
+
+    [Fact]
+    public void Level95_ring_that_is_out_jolts_the_arrows_of_its_pair_and_turns_nothing()
+    {
+        using var level = new Playing(95);
+        var board = level.The<Level095Board>();
+        level.Do(Tap("board"), WaitUntil(() => board.IsReady, "the shuffle is over"), Pause(0.5f));
+        var jewels = board.parts.Select(part => part.Node.Point).ToArray();
+
+        level.Poke(level["earth"]);
+        Assert.Equal(jewels, board.parts.Select(part => part.Node.Point));
+        Assert.Equal([true, true, false, false],
+            new[] { "earthIn", "fireIn", "airIn", "waterIn" }.Select(name => level[name].IsTweening));
+        Assert.False(level["earthTurn"].Opacity > 0);
+
+        level.Do(Swipe("earth", Direction.Down, 0.6f), Pause(0.5f));
+        Assert.Equal([1f, 0f, 1f], new[] { "earthTurn", "earthIn", "earthOut" }.Select(name => level[name].Opacity));
     }
 
     [Fact]
