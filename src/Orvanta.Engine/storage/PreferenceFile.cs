@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using System.Text.Json;
 
 namespace Orvanta.Engine;
@@ -9,11 +11,20 @@ namespace Orvanta.Engine;
 /// <param name="path">The file.</param>
 /// <param name="isValid">Whether a key may hold a value; a file with one that it may not counts as damaged.</param>
 /// <param name="log">Hears of damaged files and failed writes.</param>
-public sealed class PreferenceFile(string path, Func<string, object, bool> isValid, Log log)
+/// <param name="mayWrite">Whether this copy of the game may write the file now, as while it holds its folder.</param>
+public sealed class PreferenceFile(
+    string path,
+    Func<string, object, bool> isValid,
+    Log log,
+    Func<bool>? mayWrite = null)
 {
     private const int ReadAttempts = 5;
 
-    private bool isOutOfReach;
+    /// <summary>Far more than a player's progress takes, and far less than would stop the game.</summary>
+    private const int MostBytes = 64 * 1024 * 1024;
+
+    private readonly ConcurrentQueue<string> writersWarnings = new();
+    private volatile bool isOutOfReach;
 
     private string PreviousPath => path + ".previous";
 
@@ -23,13 +34,14 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
         Dictionary<string, object> rescued = [];
         foreach (var candidate in new[] { path, PreviousPath }.Where(File.Exists))
         {
-            if (ReadText(candidate) is not { } text)
+            Dictionary<string, object> values = [];
+            var text = ReadText(candidate, out var unfit);
+            if (text is null && unfit is null)
             {
                 continue;
             }
 
-            Dictionary<string, object> values = [];
-            if (Parse(text, values) is not { } fault)
+            if ((unfit ?? Parse(text!, values)) is not { } fault)
             {
                 return values;
             }
@@ -46,9 +58,10 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
         return rescued;
     }
 
+    /// <summary>Writes, syncs and renames; any thread may call this, one at a time.</summary>
     internal bool Save(IReadOnlyDictionary<string, object> values)
     {
-        if (isOutOfReach)
+        if (isOutOfReach || mayWrite?.Invoke() == false)
         {
             return false;
         }
@@ -70,12 +83,25 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
             }
 
             File.Move(temporary, path);
+            PlainFile.SyncFolder(Path.GetDirectoryName(path)!);
             return true;
         }
         catch (Exception error) when (error.IsFileFault)
         {
-            log.Warning($"Progress could not be saved to {path}: {error.Message}");
+            Warn($"Progress could not be saved to {path}: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Keeps a warning of the writer's thread for the log, which the game's thread writes.</summary>
+    internal void Warn(string warning) => writersWarnings.Enqueue(warning);
+
+    /// <summary>Tells the log, on the game's thread, what went wrong behind it.</summary>
+    internal void ReportWrites()
+    {
+        while (writersWarnings.TryDequeue(out var warning))
+        {
+            log.Warning(warning);
         }
     }
 
@@ -99,13 +125,19 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
     }
 
     /// <summary>A file that another program holds may be perfectly sound, so it is never written over.</summary>
-    private string? ReadText(string file)
+    private string? ReadText(string file, out string? unfit)
     {
+        unfit = null;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return File.ReadAllText(file);
+                return Encoding.UTF8.GetString(PlainFile.Read(file, MostBytes, throughLinks: true));
+            }
+            catch (UnfitFileException error)
+            {
+                unfit = error.Message;
+                return null;
             }
             catch (Exception error) when (error.IsFileFault)
             {
