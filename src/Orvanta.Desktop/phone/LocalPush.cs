@@ -26,6 +26,9 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
     private SortedDictionary<string, string> device = [];
     private DateTime dropPostsBeforeUtc = DateTime.MinValue;
 
+    /// <summary>The saved keys that mark opened files, once the save has been searched for them.</summary>
+    private HashSet<string>? marks;
+
     public string PlayerId => device.GetValueOrDefault("playerId", "");
 
     public InFocusDisplay InFocusDisplay { get; set; }
@@ -113,19 +116,20 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
             }
 
             var (now, dropBefore) = (application.Now.ToUniversalTime(), dropPostsBeforeUtc);
-            var opened = game.Preferences.Values;
-            var look = Task.Run(() => Look(now, dropBefore));
+            var save = marks is null ? game.Preferences.Values : null;
+            var look = Task.Run(() => Look(now, dropBefore, save));
             yield return Wait.Until(() => look.IsCompleted);
             Looks++;
-            var (letter, warnings) = look.Result;
+            var (letter, warnings, found) = look.Result;
             warnings.ForEach(game.Log.Warning);
-            ForgetGone(opened);
+            marks ??= found;
+            ForgetGone();
             if (letter is null)
             {
                 continue;
             }
 
-            if (opened.GetValueOrDefault(OpenedKey(letter)) as string == letter.Stamp)
+            if (game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
             {
                 // Opened already, by a game that ended before the file could go.
                 Remove(letter);
@@ -139,9 +143,16 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         }
     }
 
-    /// <summary>On a thread of its own: whether the folder may be written is asked there too.</summary>
-    private (Letter? Letter, List<string> Warnings) Look(DateTime nowUtc, DateTime dropPostsBeforeUtc)
+    /// <summary>
+    /// On a thread of its own, since a save may hold a great many keys, and a folder many files; whether the folder
+    /// may be written is asked there too.
+    /// </summary>
+    private (Letter? Letter, List<string> Warnings, HashSet<string>? Marks) Look(
+        DateTime nowUtc,
+        DateTime dropPostsBeforeUtc,
+        IReadOnlyDictionary<string, object>? save)
     {
+        var found = save?.Keys.Where(key => key.StartsWith(OpenedPrefix, StringComparison.Ordinal)).ToHashSet();
         List<string> warnings = [];
         if (folder.TryHold() is { } taken)
         {
@@ -150,18 +161,19 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
 
         if (!folder.IsHeld)
         {
-            return (null, warnings);
+            return (null, warnings, found);
         }
 
         var letter = inbox.Look(nowUtc, DateTime.MinValue, warnings)
             ?? posts.Look(nowUtc, dropPostsBeforeUtc, warnings);
-        return (letter, warnings);
+        return (letter, warnings, found);
     }
 
     /// <summary>What the file gives and that it was opened are saved in the same frame; then the file goes.</summary>
     private void Open(Letter letter)
     {
         game.Preferences.SetString(OpenedKey(letter), letter.Stamp);
+        marks?.Add(OpenedKey(letter));
         onOpened?.Invoke(new OpenedNotification(letter.Notification.Data));
         Remove(letter);
     }
@@ -171,9 +183,10 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         var fault = Try(() => File.Delete(letter.Path), log: false);
         game.Post(() =>
         {
-            if (fault is null)
+            if (fault is null && game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
             {
                 game.Preferences.Remove(OpenedKey(letter));
+                marks?.Remove(OpenedKey(letter));
             }
             else
             {
@@ -183,15 +196,16 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
     });
 
     /// <summary>The marks of opened files that have gone since are dropped.</summary>
-    private void ForgetGone(IReadOnlyDictionary<string, object> opened)
+    private void ForgetGone()
     {
-        foreach (var key in opened.Keys.Where(key => key.StartsWith(OpenedPrefix, StringComparison.Ordinal)))
+        foreach (var key in marks?.ToList() ?? [])
         {
             var name = key[OpenedPrefix.Length..];
             var mailbox = name.StartsWith(InboxName + "/", StringComparison.Ordinal) ? inbox : posts;
             if (mailbox.Present?.Contains(name) == false)
             {
                 game.Preferences.Remove(key);
+                marks!.Remove(key);
             }
         }
     }

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Text;
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Orvanta.Engine;
@@ -23,18 +23,20 @@ public sealed class PreferenceFile(
     /// <summary>Far more than a player's progress takes, and far less than would stop the game.</summary>
     private const int MostBytes = 64 * 1024 * 1024;
 
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
     private readonly ConcurrentQueue<string> writersWarnings = new();
     private volatile bool isOutOfReach;
 
     private string PreviousPath => path + ".previous";
 
     /// <summary>The newest whole file. With none, whatever values can be rescued from the damaged ones.</summary>
-    internal Dictionary<string, object> Load()
+    internal ImmutableSortedDictionary<string, object> Load()
     {
-        Dictionary<string, object> rescued = [];
+        var rescued = ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
         foreach (var candidate in new[] { path, PreviousPath }.Where(File.Exists))
         {
-            Dictionary<string, object> values = [];
+            var values = rescued.Clear().ToBuilder();
             var text = ReadText(candidate, out var unfit);
             if (text is null && unfit is null)
             {
@@ -43,11 +45,11 @@ public sealed class PreferenceFile(
 
             if ((unfit ?? Parse(text!, values)) is not { } fault)
             {
-                return values;
+                return values.ToImmutable();
             }
 
             log.Warning($"The save {candidate} is damaged: {fault} {Files.SetAside(candidate)}");
-            rescued = values.Count > rescued.Count ? values : rescued;
+            rescued = values.Count > rescued.Count ? values.ToImmutable() : rescued;
         }
 
         if (rescued.Count > 0)
@@ -125,14 +127,14 @@ public sealed class PreferenceFile(
     }
 
     /// <summary>A file that another program holds may be perfectly sound, so it is never written over.</summary>
-    private string? ReadText(string file, out string? unfit)
+    private byte[]? ReadText(string file, out string? unfit)
     {
         unfit = null;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return Encoding.UTF8.GetString(PlainFile.Read(file, MostBytes, throughLinks: true));
+                return PlainFile.Read(file, MostBytes, throughLinks: true);
             }
             catch (UnfitFileException error)
             {
@@ -154,11 +156,12 @@ public sealed class PreferenceFile(
     }
 
     /// <summary>Fills in the good values, and returns what is wrong with the text, if anything.</summary>
-    private string? Parse(string text, Dictionary<string, object> values)
+    private string? Parse(byte[] text, IDictionary<string, object> values)
     {
         try
         {
-            using var json = JsonDocument.Parse(text);
+            var start = text.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0;
+            using var json = JsonDocument.Parse(text.AsMemory(start));
             string? fault = null;
             foreach (var entry in json.RootElement.EnumerateObject())
             {

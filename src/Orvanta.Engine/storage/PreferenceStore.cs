@@ -28,7 +28,7 @@ public sealed class PreferenceStore
     public PreferenceStore(PreferenceFile? file = null)
     {
         this.file = file;
-        values = (file?.Load() ?? []).ToImmutableSortedDictionary(StringComparer.Ordinal);
+        values = file?.Load() ?? ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
     }
 
     /// <summary>Every key with its int or string.</summary>

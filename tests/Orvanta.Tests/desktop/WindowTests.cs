@@ -71,19 +71,22 @@ public sealed class WindowTests : IDisposable
         var rounds = int.Parse(Environment.GetEnvironmentVariable("ORVANTA_KILLS") ?? "4");
         for (var round = 0; round < rounds; round++)
         {
-            var gift = home[$"Orvanta/inbox/gift{round}.json"];
-            File.WriteAllText(gift, """{ "contents": { "en": "A coin" }, "data": { "AddCoins": 1 } }""");
+            File.WriteAllText(
+                home[$"Orvanta/inbox/gift{round}.json"],
+                """{ "contents": { "en": "A coin" }, "data": { "AddCoins": 1 } }""");
+            var gifts = Directory.GetFiles(home["Orvanta/inbox"]).Length;
+            bool Opened() => Directory.GetFiles(home["Orvanta/inbox"]).Length < gifts;
+            bool Saving() => File.Exists(home["Orvanta/preferences.json.new"]);
+            File.Delete(home["Orvanta/preferences.json.new"]);
             using var game = new RunningGame(home);
 
-            // Half the time the kill comes as the gift's file goes, and half the time as the save is begun.
+            // Half the time the kill comes as a gift's file goes, and half the time as the save is begun.
             var atSave = round % 2 == 1;
             var clicking = Task.Run(() => Repeat(
                 () => game.Click(240, 110),
-                () => !File.Exists(gift) || File.Exists(home["Orvanta/preferences.json.new"]) || game.HasExited,
+                () => Opened() || Saving() || game.HasExited,
                 "the toast is clicked"));
-            SpinWait.SpinUntil(
-                () => !File.Exists(gift) || (atSave && File.Exists(home["Orvanta/preferences.json.new"])),
-                TimeSpan.FromSeconds(60));
+            SpinWait.SpinUntil(() => Opened() || (atSave && Saving()), TimeSpan.FromSeconds(60));
             game.Kill();
             SpinWait.SpinUntil(() => clicking.IsCompleted);
         }

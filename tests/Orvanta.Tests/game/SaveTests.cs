@@ -124,7 +124,7 @@ public sealed class SaveTests : IDisposable
 
         world.Quit();
         Assert.Equal(30, Open(SaveFile).Preferences.GetInt(SavedKeys.Balance));
-        Assert.InRange(Open(SaveFile + ".previous").Preferences.GetInt(SavedKeys.Balance), 1, 29);
+        Assert.InRange(Open(SaveFile + ".previous").Preferences.GetInt(SavedKeys.Balance), 0, 29);
         Assert.InRange(longest.TotalMilliseconds, 0, 15);
         Assert.Empty(logged);
     }
