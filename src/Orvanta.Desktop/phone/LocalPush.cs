@@ -164,9 +164,18 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
             return (null, warnings, found);
         }
 
-        var letter = inbox.Look(nowUtc, DateTime.MinValue, warnings)
-            ?? posts.Look(nowUtc, dropPostsBeforeUtc, warnings);
-        return (letter, warnings, found);
+        try
+        {
+            var letter = inbox.Look(nowUtc, DateTime.MinValue, warnings)
+                ?? posts.Look(nowUtc, dropPostsBeforeUtc, warnings);
+            return (letter, warnings, found);
+        }
+        catch (Exception error)
+        {
+            // Whatever a folder holds, the next look is still made.
+            warnings.Add($"Notifications: {error.Message}");
+            return (null, warnings, found);
+        }
     }
 
     /// <summary>What the file gives and that it was opened are saved in the same frame; then the file goes.</summary>

@@ -145,7 +145,7 @@ public sealed class PreferenceStore
                 (save, next) = (next, null);
             }
 
-            var done = save.Version <= written || file!.Save(save.Values);
+            var done = save.Version <= written || TrySave(save.Values);
             lock (gate)
             {
                 lastWriteFailed = !done;
@@ -168,6 +168,20 @@ public sealed class PreferenceStore
                     file!.Warn($"After a save: {error.Message}");
                 }
             }
+        }
+    }
+
+    /// <summary>Whatever goes wrong, the writer goes on, and the game is not left waiting for it at quit.</summary>
+    private bool TrySave(ImmutableSortedDictionary<string, object> snapshot)
+    {
+        try
+        {
+            return file!.Save(snapshot);
+        }
+        catch (Exception error)
+        {
+            file!.Warn($"Progress could not be saved: {error.Message}");
+            return false;
         }
     }
 
