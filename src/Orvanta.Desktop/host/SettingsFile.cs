@@ -7,6 +7,7 @@ namespace Orvanta.Desktop;
 public static class SettingsFile
 {
     private const int AdsKeyLength = 48;
+    private const int MostBytes = 64 * 1024;
 
     private static readonly JsonSerializerOptions Strictly = new()
     {
@@ -21,7 +22,7 @@ public static class SettingsFile
         try
         {
             var settings = File.Exists(path)
-                ? JsonSerializer.Deserialize<Settings>(File.ReadAllText(path), Strictly)
+                ? JsonSerializer.Deserialize<Settings>(PlainFile.Read(path, MostBytes, throughLinks: true), Strictly)
                 : new Settings();
             return Fault(settings) is { } fault ? throw new StartException($"{path}: {fault}") : settings!;
         }

@@ -83,6 +83,8 @@ public sealed class RunningGame : IDisposable
         return (process.ExitCode, process.StandardError.ReadToEnd());
     }
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Ends it without warning, if it is still running.</summary>
     public void Kill()
     {
