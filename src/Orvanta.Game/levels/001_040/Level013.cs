@@ -69,7 +69,7 @@ public abstract class Level013Breakable : Script
 
     public bool IsComplete => count == Blows;
 
-    protected byte count { get; private set; }
+    public byte count { get; private set; }
 
     protected float Damage => (float)count / Blows;
 
@@ -224,6 +224,21 @@ public sealed class Level013Arrow : RotaryDrag
             blossom.Picture = flower;
             blossom.Node.Jolt(0.2f);
             key.Activate();
+        }
+    }
+}
+
+/// <summary>The lamps round the crank's dial, which light one a turn, so that the turns can be counted.</summary>
+public sealed class Level013Turns : Script
+{
+    public required Level013Arrow crank;
+    public required Node[] lamps;
+
+    protected override void Update()
+    {
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            lamps[i].Opacity = Math.Clamp((crank.passedAngle / 360) - i, 0, 1);
         }
     }
 }
