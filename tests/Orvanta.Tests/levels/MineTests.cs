@@ -51,11 +51,11 @@ public class MineTests
         Assert.Equal(90, crank.passedAngle, tolerance: 1);
         Assert.Equal(1, level["spring"].Sprite.Alpha);
 
-        // The dial's lamps count whole turns: two and a half turns light two and half the third.
+        // The dial's lamps count whole turns: two and a half turns light two, and the third only glimmers.
         level.Do(Wind(810));
         float[] lamps = [.. Enumerable.Range(1, 6).Select(n => level[$"turn{n}"].Opacity)];
         Assert.Equal([1, 1, 0, 0, 0], lamps.Where((_, lamp) => lamp != 2));
-        Assert.InRange(lamps[2], 0.3f, 0.7f);
+        Assert.InRange(lamps[2], 0.1f, 0.4f);
     }
 
     [Fact]

@@ -228,17 +228,30 @@ public sealed class Level013Arrow : RotaryDrag
     }
 }
 
-/// <summary>The lamps round the crank's dial, which light one a turn, so that the turns can be counted.</summary>
+/// <summary>
+/// The lamps round the crank's dial, one a turn, so that the turns can be counted. A lamp glows faintly while its turn
+/// is under way and lights up with a jolt once the turn is whole.
+/// </summary>
 public sealed class Level013Turns : Script
 {
+    private const float Glimmer = 0.5f;
+
     public required Level013Arrow crank;
     public required Node[] lamps;
+
+    private int lit;
 
     protected override void Update()
     {
         for (var i = 0; i < lamps.Length; i++)
         {
-            lamps[i].Opacity = Math.Clamp((crank.passedAngle / 360) - i, 0, 1);
+            var turn = Math.Clamp((crank.passedAngle / 360) - i, 0, 1);
+            lamps[i].Opacity = turn < 1 ? Glimmer * turn : 1;
+        }
+
+        for (; lit < lamps.Length && lamps[lit].Opacity == 1; lit++)
+        {
+            lamps[lit].Jolt(0.4f);
         }
     }
 }
