@@ -50,6 +50,12 @@ public class MineTests
         level.Do(blow, helmet, Wind(90), Wind(-60));
         Assert.Equal(90, crank.passedAngle, tolerance: 1);
         Assert.Equal(1, level["spring"].Sprite.Alpha);
+
+        // The dial's lamps count whole turns: two and a half turns light two, and the third only glimmers.
+        level.Do(Wind(810));
+        float[] lamps = [.. Enumerable.Range(1, 6).Select(n => level[$"turn{n}"].Opacity)];
+        Assert.Equal([1, 1, 0, 0, 0], lamps.Where((_, lamp) => lamp != 2));
+        Assert.InRange(lamps[2], 0.1f, 0.4f);
     }
 
     [Fact]
@@ -92,6 +98,24 @@ public class MineTests
         level.Do(Pause(1));
 
         Assert.Equal(start, level["boulder"].Point);
+    }
+
+    [Fact]
+    public void Level15_key_swings_out_of_reach_until_the_third_throw_brings_it_down()
+    {
+        using var level = new Playing(15);
+        level.Poke(level["hanger"]);
+        Assert.Equal([Sound.Tap], level.Heard);
+
+        level.World.Input.Tilt = Vector2.UnitX;
+        level.Do(WaitUntil(() => level["rock"].Collider.Enabled, "the rock lands"));
+        level.World.Input.Tilt = Vector2.Zero;
+        level.Do(Enumerable.Repeat(Drag("rock", to: "key"), Level015Rock.Throws));
+        level.Do(Pause(1));
+        level.Heard.Clear();
+        level.Poke(level["hanger"]);
+
+        Assert.Empty(level.Heard);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class Level005LotusController : StarredTap
     public required byte[] correct;
     public Level005Lotus[] lotuses = [];
 
-    private byte current;
+    public byte current { get; private set; }
 
     public void Open(byte number)
     {

@@ -69,7 +69,7 @@ public abstract class Level013Breakable : Script
 
     public bool IsComplete => count == Blows;
 
-    protected byte count { get; private set; }
+    public byte count { get; private set; }
 
     protected float Damage => (float)count / Blows;
 
@@ -224,6 +224,34 @@ public sealed class Level013Arrow : RotaryDrag
             blossom.Picture = flower;
             blossom.Node.Jolt(0.2f);
             key.Activate();
+        }
+    }
+}
+
+/// <summary>
+/// The lamps round the crank's dial, one a turn, so that the turns can be counted. A lamp glows faintly while its turn
+/// is under way and lights up with a jolt once the turn is whole.
+/// </summary>
+public sealed class Level013Turns : Script
+{
+    private const float Glimmer = 0.5f;
+
+    public required Level013Arrow crank;
+    public required Node[] lamps;
+
+    private int lit;
+
+    protected override void Update()
+    {
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            var turn = Math.Clamp((crank.passedAngle / 360) - i, 0, 1);
+            lamps[i].Opacity = turn < 1 ? Glimmer * turn : 1;
+        }
+
+        for (; lit < lamps.Length && lamps[lit].Opacity == 1; lit++)
+        {
+            lamps[lit].Jolt(0.4f);
         }
     }
 }

@@ -149,6 +149,8 @@ public sealed class Level076Lever : StarredTap
     {
         if (!panel.IsComplete)
         {
+            // The panel, its sockets still empty, shudders to show what the machine lacks.
+            panel.Node.Jolt(0.15f);
             Node.Rotate(0, Motions.Beat).Then(() => Collider.Enabled = true);
             return;
         }

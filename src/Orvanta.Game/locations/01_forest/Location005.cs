@@ -27,5 +27,13 @@ public sealed class Location005 : Location
             controller = frog,
             number = (byte)index,
         });
+
+        // While the frog plays the order, its notes fly and no star blinks, so nothing seems to ask for a tap.
+        bool IsPlaying() => !frog.Collider.Enabled && frog.current < Order.Length;
+        Add("playing", new Cue { when = IsPlaying });
+        foreach (var star in frog.lotuses.Select(lotus => lotus.star).Append(frog.star))
+        {
+            Add(star.Node, new Cue { when = () => !IsPlaying() });
+        }
     }
 }

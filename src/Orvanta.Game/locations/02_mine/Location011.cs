@@ -8,7 +8,8 @@ public sealed class Location011 : Location
     public override IEnumerable<Step> Walkthrough() =>
     [
         .. Enumerable.Range(1, Flowers).Select(n => Drag($"blossom{n}", to: $"flower{n}")),
-        .. Enumerable.Range(1, Flowers).Select(n => Drag($"gem{n}", to: $"socket{n}")),
+        // Any gem sits in any socket, as their rims show; these go round one.
+        .. Enumerable.Range(1, Flowers).Select(n => Drag($"gem{n}", to: $"socket{(n % Flowers) + 1}")),
     ];
 
     protected override void Wire()

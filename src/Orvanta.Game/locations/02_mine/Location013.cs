@@ -66,12 +66,14 @@ public sealed class Location013 : Location
         crank = Add("crank", new Level013Arrow
         {
             star = Star("crank"),
-            arrow = Find("minuteHand"),
+            arrow = Find("gear"),
             flower = Picture("flower"),
             blossom = SpriteOf("blossom"),
             helmet = helmet,
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
+        Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });
+        Add("chipped", new Cue { when = () => pick.crystal.count > 0 && !pick.crystal.IsComplete });
     }
 
     private IEnumerable<Step> Break(Level013Breakable target) => Enumerable.Repeat(Drag(pick, target), target.Blows);

@@ -23,5 +23,8 @@ public sealed class Location015 : Location
         });
         boulder = Add("boulder", new Level015BigRock { rock = rock });
         AddAll("cord", Level015Rock.Throws, (_, index) => new Cue { when = () => rock.count <= index });
+
+        // Out of reach, the key only swings on its cords when it is touched.
+        Add("hanger", new Nudge { sign = rock.key.Node, until = () => rock.count >= Level015Rock.Throws });
     }
 }

@@ -43,6 +43,16 @@ public sealed class Location019 : Location
             anim = Add("scissors", new Animator { Enabled = false }),
             entity = Item("scissors", ["rightBush", "leftBush"]),
         });
+
+        // The scissors cut only while the raven sits on its nest; brought while it is away, they shake the empty nest.
+        var nest = Add("nest", new Cue { when = () => leftBush.Enabled });
+        scissors.entity.onUse.AddAction(() =>
+        {
+            if (scissors.entity.usedObj == leftBush.Node && !leftBush.IsReady)
+            {
+                nest.Node.Jolt(0.25f);
+            }
+        });
         scissors.anim
             .Define(Level019Scissors.RightState, () => Snip(scissors, Find("rightBush"), scissors.CutRightBush))
             .Define(Level019Scissors.LeftState, () => Snip(scissors, leftBush.Node, CutLeftBush));

@@ -27,7 +27,8 @@ public sealed class Location076 : Location
         });
         panel.gears = AddAll("boardGear", Gears, (name, index) => new Level076BoardGear
         {
-            star = Star(name),
+            // At the rim, so that it leaves the gear's symbol in sight.
+            star = Star(name, at: new(0.3f, 0.3f)),
             panel = panel,
             entity = Item(name, [$"axle{index + 1}"], touchable: false),
         });
@@ -49,9 +50,14 @@ public sealed class Location076 : Location
             controller = heap,
             entity = Item(name, ["frog"]),
         });
+        var (frog, wishes) = (Find("frog"), Find("wishes"));
         foreach (var (index, sweet) in sweets.Index())
         {
             Add($"wish{index + 1}", new Cue { when = () => sweet.Node.IsAlive });
+
+            // The frog gulps what it is fed; a sweet let go elsewhere comes home, and the frog's wish stirs.
+            sweet.entity.onUse.AddAction(() => frog.Jolt(0.15f));
+            sweet.entity.onReset.AddAction(() => wishes.Jolt(0.2f));
         }
 
         Add("wishes", new Cue { when = () => Array.Exists(sweets, sweet => sweet.Node.IsAlive) });

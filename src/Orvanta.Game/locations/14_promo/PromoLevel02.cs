@@ -45,6 +45,9 @@ public sealed class PromoLevel02 : PromoLevel
             watermelonCrashed = Find("halves"),
         });
 
+        // A touch on the melon shows what is to crack it.
+        Add("melon", new Nudge { sign = Find("mallet") });
+
         var isTouched = false;
         controller.slideBehaviour.onPointerDown.AddAction(() => isTouched = true);
         Add("swipeCue", new Cue { when = () => !isTouched });

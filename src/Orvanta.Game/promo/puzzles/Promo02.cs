@@ -214,6 +214,9 @@ public sealed class PromoLevel02Rolling : PromoTool
         yield return Node.Rotate(-155, Motions.Beat);
         yield return Node.Rotate(-105, Motions.Beat);
         Play(Sound.Drop);
+
+        // The rind gives way under the blow.
+        Play(Sound.WoodCrunch);
         key.Active = watermelonCrashed.Active = true;
         watermelon.Active = Node.Active = Enabled = false;
     }

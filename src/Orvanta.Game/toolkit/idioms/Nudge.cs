@@ -5,6 +5,17 @@ public sealed class Nudge : TapBehaviour
 {
     public required Node sign;
 
+    /// <summary>Once this holds, there is nothing left to show, and the nudge goes.</summary>
+    public Func<bool>? until;
+
+    protected override void Update()
+    {
+        if (until?.Invoke() == true)
+        {
+            Retire();
+        }
+    }
+
     protected override void OnTap(Vector2 tapPosition)
     {
         Play(Sound.Tap);
