@@ -3,7 +3,8 @@ namespace Orvanta.Game;
 /// <summary>Turns a press and a release into a swipe in one of four directions, or a tap.</summary>
 public abstract class SwipeArea : Script, IPressHandler, IReleaseHandler
 {
-    private const float LongestTap = 0.2f;
+    /// <summary>The longest movement, in world units, that is still a tap.</summary>
+    public const float LongestTap = 0.2f;
 
     public readonly EngineEvent onLeftSlide = new();
     public readonly EngineEvent onTopSlide = new();
@@ -74,5 +75,27 @@ public class SlideBehaviours : SwipeArea
     {
         onPointerUp.Execute();
         base.OnRelease(pointer);
+    }
+}
+
+/// <summary>
+/// On a thing that answers taps in a room that is swiped: a swipe begun on it is the room's swipe, while a tap
+/// stays its own.
+/// </summary>
+public sealed class PassSwipes : Script, IPressHandler, IReleaseHandler
+{
+    public required SwipeArea to;
+
+    private Vector2 pressedAt;
+
+    public void OnPress(PointerEvent pointer) => pressedAt = pointer.Point;
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (to.Enabled && (pointer.Point - pressedAt).Length() > SwipeArea.LongestTap)
+        {
+            to.OnPress(pointer with { Point = pressedAt });
+            to.OnRelease(pointer);
+        }
     }
 }

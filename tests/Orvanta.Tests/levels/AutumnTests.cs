@@ -134,4 +134,31 @@ public class AutumnTests
         level.Do(WaitUntil(() => scene.Point.X > 0.2f - Space.Width, "the picture leans towards the door"), Pause(1));
         Assert.Equal(-Space.Width, scene.Point.X);
     }
+
+    [Fact]
+    public void Level63_tree_shows_its_hint_on_a_tap_and_passes_a_swipe_to_the_room()
+    {
+        using var level = new Playing(63);
+        var scene = level["scene"];
+        level.Do(Swipe("scroller", Direction.Left), Pause(0.5f), Tap("tree"), Pause(0.5f));
+        Assert.Equal((-Space.Width, 1), (scene.Point.X, level["hint"].Sprite!.Alpha));
+
+        level.Do(Pause(1.5f), Swipe("tree", Direction.Right, length: 2), Pause(0.5f));
+        Assert.Equal((0, 0), (scene.Point.X, level["hint"].Sprite!.Alpha));
+    }
+
+    [Fact]
+    public void Level63_wheel_stays_nailed_to_its_post_until_the_hammer_knocks_the_nail_out()
+    {
+        using var level = new Playing(63);
+        level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
+        level.Poke(level["wheel"]);
+        level.Do(Tap("hammer"), Pause(0.5f));
+        Assert.False(level.The<Level063Wheel>().IsAdded);
+        Assert.Equal((1, 0), (level["pin"].Opacity, level["loosePin"].Opacity));
+
+        level.Do(Drag("hammer", to: "peg"), Pause(0.5f), Tap("wheel"), Pause(0.5f));
+        Assert.True(level.The<Level063Wheel>().IsAdded);
+        Assert.Equal((0, 1), (level["pin"].Opacity, level["loosePin"].Opacity));
+    }
 }

@@ -88,6 +88,20 @@ public class TempleTests
     }
 
     [Fact]
+    public void Level40_bucket_stays_tied_to_its_stake_until_the_knife_is_taken()
+    {
+        using var level = new Playing(40);
+        level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
+        level.Poke(level["bucket"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal((Sound.Tap, false), (level.Heard[^1], level["bucket"].IsWithin(level["strip"])));
+
+        level.Do(Swipe("scroller", Direction.Right), Tap("shrine"), Tap("shrine"), Tap("shrine"), Tap("knife"));
+        level.Do(Tap(new Vector2(1.76f, 2.06f)), Swipe("scroller", Direction.Left), Pause(0.5f), Tap("bucket"), Pause(0.5f));
+        Assert.Equal((0, true), (level["bucketTie"].Opacity, level["bucket"].IsWithin(level["strip"])));
+    }
+
+    [Fact]
     public void Level41_tile_stays_upright_when_a_hasty_tap_finishes_the_picture()
     {
         using var level = new Playing(41);

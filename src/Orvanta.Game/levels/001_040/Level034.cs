@@ -111,8 +111,8 @@ public sealed class Level034Place : TapBehaviour
         if (!IsEmpty && !Top.IsReady)
         {
             // An open barrel carries nothing: it and its lid, wherever that lies, jolt.
-            Top.Node.Jolt();
-            Top.cover.Node.Jolt(0.25f);
+            Top.Node.Jolt(0.2f);
+            Top.cover.Node.Jolt(0.35f);
             return;
         }
 

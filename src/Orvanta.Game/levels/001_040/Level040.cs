@@ -269,12 +269,17 @@ public sealed class Level040Bucket : Level040Item
 
     public required Level040Gem gem;
 
+    /// <summary>The cord it is tied to its stake by, which falls away once the knife is taken.</summary>
+    public required Node tie;
+
     private bool isFull;
 
     public void Activate()
     {
         Offer(star);
         isEnabled = true;
+        tie.Collider.Enabled = false;
+        tie.DropAway(distance: 0.2f);
     }
 
     protected override void OnUse()

@@ -38,6 +38,7 @@ public sealed class Location034 : Location
             needle = Find("needle"),
         });
         quay.places = AddAll("place", Count, (_, _) => new Level034Place { placeController = quay });
+        Add("lashing", Cue.Until(() => quay.tempPlace is not null || quay.places[0].chairStack.Count < Count));
     }
 
     private static IEnumerable<Step> Restack(int barrels, string from, string to, string spare) => barrels == 0 ? [] :

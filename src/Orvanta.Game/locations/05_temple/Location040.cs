@@ -102,7 +102,9 @@ public sealed class Location040 : Location
             bucket = Picture("fullBucket"),
             waterBucket = Picture("pouringBucket"),
             gem = gems[0],
+            tie = Find("bucketTie"),
         };
+        Add("bucketTie", new Nudge { sign = Find("bucketSign") });
         var knife = new Level040Knife
         {
             inventory = strip,

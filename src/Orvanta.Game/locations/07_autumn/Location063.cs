@@ -45,7 +45,7 @@ public sealed class Location063 : Location
         Add("goOn", Cue.Until(() => scene.Point.X < -Space.Width / 2));
         WireParts();
         WireFan(obstacles);
-        Add(Background("scroller"), new Level063Scroller
+        var scroller = Add(Background("scroller"), new Level063Scroller
         {
             scene = Find("scene"),
             controller = Controller,
@@ -53,6 +53,7 @@ public sealed class Location063 : Location
             obstacles = obstacles,
             tree = Add("tree", new Level063Tree { star = Star("tree"), hint = SpriteOf("hint") }),
         });
+        Add("tree", new PassSwipes { to = scroller });
     }
 
     private void WireParts()
@@ -62,6 +63,7 @@ public sealed class Location063 : Location
         strip.wheel = Part("wheel", new Level063Wheel { inventory = strip, star = Star("wheel") });
         var hammer = new Level063Hamer { inventory = strip, star = Star("hammer"), wheel = strip.wheel };
         strip.hamer = Part("hammer", hammer, "peg");
+        WirePin(hammer);
         strip.woodPlank = Part("plank", new Level063WoodPlank
         {
             inventory = strip,
@@ -81,6 +83,19 @@ public sealed class Location063 : Location
             limit = 0.5f,
             isDisableOnComplete = true,
         });
+    }
+
+    /// <summary>
+    /// The nail that holds the wheel to its post: a tap on the wheel only jolts it, and the hammer's first blow
+    /// knocks it out onto the grass.
+    /// </summary>
+    private void WirePin(Level063Hamer hammer)
+    {
+        var knocked = false;
+        var peg = Add("peg", new Nudge { sign = Find("pin") });
+        hammer.entity.onUse.AddAction(() => (knocked, peg.Collider.Enabled) = (true, false));
+        Add("pin", new Cue { when = () => !knocked });
+        Add("loosePin", new Cue { when = () => knocked });
     }
 
     private void WireFan(Level063Obstacles obstacles)
@@ -105,6 +120,8 @@ public sealed class Location063 : Location
             wheel = Picture("sails"),
         };
         strip.construction = rope.construction = Part("fan", fan, "mount");
+        var mount = Find("mount");
+        Add("ropeShadow", new Cue { when = () => fan.Node.Parent == mount && rope.Node.Parent != mount });
     }
 
     /// <summary>The brambles shrug off whatever is brought to them by hand: only the fan's wind clears them.</summary>
