@@ -6,10 +6,12 @@ public sealed class Audio(Mixer? mixer)
     /// <summary>Raised for every one-shot.</summary>
     public event Action<SoundClip>? Played;
 
-    public void PlayOnce(SoundClip clip)
+    /// <summary>Plays a clip once, in a take and at a pitch and level that the dice choose within its spreads.</summary>
+    public void PlayOnce(SoundClip clip, Dice dice)
     {
         Played?.Invoke(clip);
-        Start(new Voice(clip));
+        var (take, pitch, gain) = clip.Vary(dice);
+        Start(new Voice(clip) { Take = take, Pitch = pitch, Gain = gain });
     }
 
     /// <summary>Has a clip ready before it is first played.</summary>

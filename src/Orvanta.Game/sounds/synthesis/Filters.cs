@@ -45,7 +45,16 @@ internal static class Filters
     // A trapezoidal state-variable filter: unlike a biquad, it stays stable while it is retuned.
     private static Signal Apply(Signal signal, Response response, ReadOnlySpan<double> hertz, double q)
     {
-        Span<float> samples = signal.Samples;
+        for (int channel = 0; channel < signal.Channels; channel++)
+        {
+            Apply(signal.Channel(channel), response, hertz, q);
+        }
+
+        return signal;
+    }
+
+    private static void Apply(Span<float> samples, Response response, ReadOnlySpan<double> hertz, double q)
+    {
         double damping = 1 / q;
         double bandState = 0;
         double lowState = 0;
@@ -68,7 +77,5 @@ internal static class Filters
                 });
             }
         }
-
-        return signal;
     }
 }
