@@ -14,12 +14,16 @@ public sealed class Audio(Mixer? mixer)
         Start(new Voice(clip) { Take = take, Pitch = pitch, Gain = gain });
     }
 
-    /// <summary>Has a clip ready before it is first played.</summary>
+    /// <summary>Has a clip, and what is called over it, ready before it is first played.</summary>
     public void Prepare(SoundClip clip)
     {
         if (mixer is not null)
         {
             clip.Prepare();
+            foreach (var call in clip.Calls)
+            {
+                call.Clip.Prepare();
+            }
         }
     }
 

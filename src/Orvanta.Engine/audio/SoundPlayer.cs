@@ -56,10 +56,7 @@ public sealed class SoundPlayer : Component
         {
             voice = new Voice(Clip) { Loops = true, Position = Position, Bus = bus };
             World.Audio.Start(voice);
-            foreach (var call in Clip.Calls)
-            {
-                World.Audio.Prepare(call.Clip);
-            }
+            World.Audio.Prepare(Clip);
 
             // Made now, so that calling allocates nothing while the level is left alone.
             for (var i = 0; i < calls.Length && Clip.Calls.Count > 0; i++)

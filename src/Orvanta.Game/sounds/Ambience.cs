@@ -14,7 +14,10 @@ public static class Ambience
 {
     private const double Seconds = 60;
     private const double Overlap = 2;
-    private const double BedLoudness = -21.5;
+
+    // The last wave or chord of a bed may run on past its end by this much, to be heard again over its start.
+    private const double RingingOn = 8;
+    private const double BedLoudness = -21;
     private const double CallLoudness = -16;
     private const double PolkaStep = 18.0 / 64;
 
@@ -48,7 +51,7 @@ public static class Ambience
         nameof(Forest),
         Acoustics.Outdoors,
         Seconds,
-        () => new Signal()
+        bed => bed
             .Add(Wind(500, 1300, seed: 1), gain: 0.15, pan: -0.5)
             .Add(Wind(450, 1200, seed: 2), gain: 0.15, pan: 0.5),
         Calls(Acoustics.Outdoors, nameof(Forest))
@@ -61,7 +64,7 @@ public static class Ambience
         nameof(Mine),
         Acoustics.Cavern,
         Seconds,
-        () => new Signal().Add(Draught(seed: 4), gain: 0.15, pan: -0.4).Add(Draught(seed: 5), gain: 0.15, pan: 0.4),
+        bed => bed.Add(Draught(seed: 4), gain: 0.15, pan: -0.4).Add(Draught(seed: 5), gain: 0.15, pan: 0.4),
         Calls(Acoustics.Cavern, nameof(Mine))
             .Add("Drip", every: 1.4, gain: 0.45, pitch: 0.15, width: 0.9, takes: 5, call: take =>
                 Bubble(new Chance(take + 5).Between(700, 1500)))
@@ -75,7 +78,7 @@ public static class Ambience
         nameof(Garden),
         Acoustics.Outdoors,
         Seconds,
-        () => new Signal()
+        bed => bed
             .Add(Bed(Trickle(Seconds + Overlap, bubbles: 900, seed: 6)), gain: 0.08, pan: -0.3)
             .Add(Bed(Trickle(Seconds + Overlap, bubbles: 900, seed: 7)), gain: 0.08, pan: 0.3)
             .Add(Wind(700, 1200, seed: 8), gain: 0.04),
@@ -92,7 +95,7 @@ public static class Ambience
         nameof(Cove),
         Acoustics.Outdoors,
         Seconds,
-        () => Surf(seed: 9)
+        bed => Surf(bed, seed: 9)
             .Add(Wind(220, 320, seed: 10), gain: 0.16, pan: -0.5)
             .Add(Wind(200, 340, seed: 11), gain: 0.16, pan: 0.5),
         Calls(Acoustics.Outdoors, nameof(Cove))
@@ -110,7 +113,7 @@ public static class Ambience
         nameof(Temple),
         Acoustics.Cavern,
         Seconds,
-        () => new Signal()
+        bed => bed
             .Add(Wind(260, 420, seed: 13), gain: 0.06)
             .Add(Cicadas(9, seed: 14), at: 4, gain: 0.04, pan: -0.6)
             .Add(Cicadas(7, seed: 15), at: 23, gain: 0.035, pan: 0.5)
@@ -132,7 +135,7 @@ public static class Ambience
         nameof(Night),
         Acoustics.Hall,
         Seconds,
-        () => new Signal()
+        bed => bed
             .Play(Pad, "A3+E4 F3+C4 C4+G4 G3+D4 A3+E4 F3+A3 D3+A3 E3+B3", step: Seconds / 8, gain: 0.05)
             .Add(Scatter(Seconds, count: 90, seed: 17, _ => Cricket(Hertz("C8"))), gain: 0.035, pan: -0.5)
             .Add(Scatter(Seconds, count: 50, seed: 18, _ => Cricket(Hertz("A7"))), at: 0.3, gain: 0.022, pan: 0.6),
@@ -146,7 +149,7 @@ public static class Ambience
         nameof(Circus),
         Acoustics.Hall,
         4 * 64 * PolkaStep,
-        () => new Signal()
+        bed => bed
             .Play(Organ, PolkaTune + PolkaTrio + PolkaTune + PolkaTrio, PolkaStep, gain: 0.2)
             .Play(Organ, PolkaOomPah + TrioOomPah + PolkaOomPah + TrioOomPah, PolkaStep, gain: 0.1, take: 1)
             .Play(Bell, PolkaTune, 2 * PolkaStep, at: 128 * PolkaStep, gain: 0.06)
@@ -162,9 +165,19 @@ public static class Ambience
 
     private static CallList Calls(Acoustics space, string place) => new(space, place);
 
+    // The bed is made in a signal that has room for all of it from the start: at a minute of stereo, every copy
+    // made to grow it would be a sweep of the heap the more.
     private static SoundClip Place(
-        string name, Acoustics space, double seconds, Func<Signal> bed, CallList calls) =>
-        new(name, () => [new Signal(seconds).Add(bed()).In(space).ToLoop(seconds, BedLoudness, Mastering.HalfRate)], Mastering.HalfRate)
+        string name, Acoustics space, double seconds, Func<Signal, Signal> fill, CallList calls) =>
+        new(
+            name,
+            () =>
+            [
+                fill(new Signal(seconds + Overlap, room: RingingOn + space.Seconds).ToStereo())
+                    .In(space)
+                    .ToLoop(seconds, BedLoudness, Mastering.HalfRate),
+            ],
+            Mastering.HalfRate)
         {
             Calls = calls,
         };
@@ -198,10 +211,9 @@ public static class Ambience
         Bed(Noise(Seconds + Overlap, seed).Through(q: 14, [Hertz("A2")], [Hertz("A3")], [Hertz("E4")]));
 
     // Waves come in sets, never quite on the beat, and break now on one side and now on the other.
-    private static Signal Surf(int seed)
+    private static Signal Surf(Signal surf, int seed)
     {
         var dice = new Chance(seed);
-        var surf = new Signal();
         for (double at = 0; at < Seconds; at += dice.Between(5, 9))
         {
             surf.Add(Wave(dice.Between(6, 8.5), seed + (int)at), at, gain: dice.Between(0.5, 0.8), pan: dice.Between(-0.6, 0.6));

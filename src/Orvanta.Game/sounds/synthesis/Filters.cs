@@ -31,8 +31,9 @@ internal static class Filters
     /// <summary>A new signal: this one heard through the resonances of a throat, a plank or a box.</summary>
     public static Signal Through(this Signal excitation, double q, params ReadOnlySpan<double[]> resonances)
     {
-        var body = new Signal();
-        var band = new Signal();
+        double seconds = (double)excitation.Length / Signal.Rate;
+        var body = new Signal(seconds);
+        var band = new Signal(seconds);
         foreach (double[] hertz in resonances)
         {
             body.Add(band.Truncate(0).Add(excitation).BandPass(hertz, q));

@@ -14,8 +14,16 @@ internal sealed class Signal
     private readonly List<float> _left = [];
     private List<float>? _right;
 
-    /// <summary>Starts as silence of the given length, and grows when something is added past its end.</summary>
-    public Signal(double seconds = 0) => GrowTo(SamplesIn(seconds));
+    /// <summary>
+    /// Starts as silence of the given length, and grows when something is added past its end. A long sound that is
+    /// known to grow, by the echoes of a room say, is given <paramref name="room"/> seconds of space for it at once,
+    /// so that it is never copied to grow.
+    /// </summary>
+    public Signal(double seconds = 0, double room = 0)
+    {
+        _left.Capacity = SamplesIn(seconds + room);
+        GrowTo(SamplesIn(seconds));
+    }
 
     public bool IsStereo => _right is not null;
 
@@ -57,7 +65,12 @@ internal sealed class Signal
     /// <summary>From now on the two ears may hear different things; so far they have heard the same.</summary>
     public Signal ToStereo()
     {
-        _right ??= [.. _left];
+        if (_right is null)
+        {
+            _right = new List<float>(_left.Capacity);
+            _right.AddRange(_left);
+        }
+
         return this;
     }
 
