@@ -84,10 +84,14 @@ internal sealed class Voice
             {
                 (left, right) = (frames[2 * frame] * FromShort, frames[(2 * frame) + 1] * FromShort);
             }
+            else if (clip.Rate < SoundClip.SampleRate)
+            {
+                (left, right) = (Smooth(frame, 0, between), Smooth(frame, 1, between));
+            }
             else
             {
-                // A cubic through four frames: a straight line between two would leave mirror images in the treble
-                // of a clip that is made at half the rate, or played at another pitch.
+                // A clip that is made at the device's rate and only strays a little in pitch needs no more than a
+                // cubic through four frames.
                 (left, right) = (Between(frame, 0, between), Between(frame, 1, between));
             }
 
@@ -119,6 +123,20 @@ internal sealed class Voice
         return at + (t * (slopeAt + (t * ((3 * rise) - (2 * slopeAt) - slopeAfter + (t * (slopeAt + slopeAfter - (2 * rise)))))));
     }
 
+    // A clip made at a lower rate is filled in by a windowed sinc, which keeps its own treble and puts nothing above
+    // it: a cubic there would leave mirror images of every cricket and every click, high up in the treble.
+    private float Smooth(int frame, int channel, float t)
+    {
+        var taps = Kernel.Taps(t);
+        var sum = 0f;
+        for (var k = 0; k < taps.Length; k++)
+        {
+            sum += taps[k] * At(frame + k - (Kernel.Width / 2) + 1, channel);
+        }
+
+        return sum;
+    }
+
     // A loop goes round; a one-shot is silent on either side of its frames.
     private float At(int frame, int channel)
     {
@@ -139,5 +157,62 @@ internal sealed class Voice
     {
         var gain = Gain * (Bus?.Gain ?? 1);
         return (gain * Math.Min(1, 1 - Pan), gain * Math.Min(1, 1 + Pan));
+    }
+}
+
+/// <summary>The taps of a windowed sinc for each of many points between two frames.</summary>
+internal static class Kernel
+{
+    public const int Width = 16;
+
+    private const int Phases = 128;
+
+    // Kaiser's window at this shape keeps what lies beyond the clip's half rate some 60 dB down.
+    private const double Shape = 6;
+
+    private static readonly float[] Table = Build();
+
+    /// <summary>The taps for a point a share <paramref name="t"/> of the way from one frame to the next.</summary>
+    public static ReadOnlySpan<float> Taps(float t) =>
+        Table.AsSpan(Math.Min((int)MathF.Round(t * Phases), Phases) * Width, Width);
+
+    private static float[] Build()
+    {
+        var table = new float[(Phases + 1) * Width];
+        for (var phase = 0; phase <= Phases; phase++)
+        {
+            var t = (double)phase / Phases;
+            var sum = 0.0;
+            for (var k = 0; k < Width; k++)
+            {
+                // The distance of this tap's frame from the point, in frames.
+                var x = k - (Width / 2) + 1 - t;
+                var sinc = x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
+                var edge = x / (Width / 2.0);
+                var window = Math.Abs(edge) >= 1 ? 0 : Bessel(Shape * Math.Sqrt(1 - (edge * edge))) / Bessel(Shape);
+                table[(phase * Width) + k] = (float)(sinc * window);
+                sum += sinc * window;
+            }
+
+            // Each row sums to one, so that a steady level stays steady.
+            for (var k = 0; k < Width; k++)
+            {
+                table[(phase * Width) + k] /= (float)sum;
+            }
+        }
+
+        return table;
+    }
+
+    private static double Bessel(double x)
+    {
+        var (sum, term) = (1.0, 1.0);
+        for (var k = 1; k < 25; k++)
+        {
+            term *= x / (2 * k) * (x / (2 * k));
+            sum += term;
+        }
+
+        return sum;
     }
 }

@@ -79,13 +79,12 @@ internal static class Instruments
         var roll = new Signal();
         for (int stroke = 0; stroke * 0.045 < seconds; stroke++)
         {
-            roll.Add(Sources.Noise(0.06, seed: stroke).BandPass([2400], q: 0.8).Decay(), at: stroke * 0.045);
+            roll.Add(Noise(0.06, seed: stroke).BandPass([2400], q: 0.8).Decay(), at: stroke * 0.045);
         }
 
-        return roll.Shape([0.2, 0.5, 1])
-            .Add(Ring(Hertz("E5"), 1.6, attack: 0.001, [
-                new(1, 0.3, 1), new(1.47, 0.5, 0.9), new(2.09, 0.7, 0.8), new(2.56, 0.6, 0.7), new(3.36, 0.5, 0.6),
-                new(4.1, 0.4, 0.5), new(5.3, 0.35, 0.4), new(6.7, 0.3, 0.35)]).Add(Sources.Noise(1.6, seed: 99).HighPass([5000]).Decay(), gain: 0.2),
-                at: seconds);
+        // The cymbal is mostly a hiss that fades, over a few of its deep, clashing modes.
+        Signal crash = Noise(1.6, seed: 99).BandPass([6000, 4000], q: 0.7).Decay()
+            .Add(Ring(Hertz("E5"), 1.6, attack: 0.001, [new(1, 0.5, 1), new(1.47, 0.6, 0.8), new(2.09, 0.5, 0.6)]), gain: 0.15);
+        return roll.Shape([0.2, 0.5, 1]).Add(crash, at: seconds);
     }
 }

@@ -48,6 +48,30 @@ public sealed class AudioTests
         Assert.All(first, call => Assert.InRange(Math.Max(call.Left, call.Right), 0.2f, 0.5f));
     }
 
+    [Fact]
+    public void A_clip_made_at_half_the_rate_keeps_its_tone_and_adds_no_mirror_image_in_the_treble()
+    {
+        const int Half = SoundClip.SampleRate / 2;
+        var mixer = new Mixer();
+        var tone = new SoundClip(
+            "tone",
+            () => [[.. Enumerable.Range(0, 2 * Half).Select(i => (short)(16000 * Math.Sin(Math.Tau * 5000 * (i / 2) / Half)))]],
+            Half);
+        _ = tone.Takes;
+        new Audio(mixer).PlayOnce(tone, new Dice(1));
+        var heard = new float[2 * SoundClip.SampleRate / 2];
+        mixer.Read(heard);
+
+        float[] left = [.. heard.Where((_, i) => i % 2 == 0)];
+        Assert.InRange(Strength(left, 5000) / left.Length, 0.2, 0.3);
+        Assert.InRange(Strength(left, Half - 5000) / Strength(left, 5000), 0, 0.001);
+    }
+
+    private static double Strength(float[] samples, double hertz) =>
+        double.Hypot(
+            samples.Select((sample, i) => sample * Math.Cos(Math.Tau * hertz * i / SoundClip.SampleRate)).Sum(),
+            samples.Select((sample, i) => sample * Math.Sin(Math.Tau * hertz * i / SoundClip.SampleRate)).Sum());
+
     private static short[] Ramp(int frames, short peak) =>
         [.. Enumerable.Range(0, 2 * frames).Select(i => (short)(peak * (i / 2) / frames))];
 
