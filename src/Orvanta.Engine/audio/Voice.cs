@@ -86,7 +86,7 @@ internal sealed class Voice
             }
             else if (clip.Rate < SoundClip.SampleRate)
             {
-                (left, right) = (Smooth(frame, 0, between), Smooth(frame, 1, between));
+                (left, right) = Smooth(frame, between);
             }
             else
             {
@@ -116,25 +116,41 @@ internal sealed class Voice
 
     private float Between(int frame, int channel, float t)
     {
-        var (before, at, after, later) = (At(frame - 1, channel), At(frame, channel), At(frame + 1, channel), At(frame + 2, channel));
-        var slopeAt = 0.5f * (after - before);
-        var slopeAfter = 0.5f * (later - at);
+        var (at, after) = (At(frame, channel), At(frame + 1, channel));
+        var slopeAt = 0.5f * (after - At(frame - 1, channel));
+        var slopeAfter = 0.5f * (At(frame + 2, channel) - at);
         var rise = after - at;
-        return at + (t * (slopeAt + (t * ((3 * rise) - (2 * slopeAt) - slopeAfter + (t * (slopeAt + slopeAfter - (2 * rise)))))));
+        var bend = (3 * rise) - (2 * slopeAt) - slopeAfter;
+        var twist = slopeAt + slopeAfter - (2 * rise);
+        return at + (t * (slopeAt + (t * (bend + (t * twist)))));
     }
 
     // A clip made at a lower rate is filled in by a windowed sinc, which keeps its own treble and puts nothing above
     // it: a cubic there would leave mirror images of every cricket and every click, high up in the treble.
-    private float Smooth(int frame, int channel, float t)
+    private (float Left, float Right) Smooth(int frame, float t)
     {
         var taps = Kernel.Taps(t);
-        var sum = 0f;
-        for (var k = 0; k < taps.Length; k++)
+        var first = frame - (Kernel.Width / 2) + 1;
+        var (left, right) = (0f, 0f);
+        if (first >= 0 && first + Kernel.Width <= Length)
         {
-            sum += taps[k] * At(frame + k - (Kernel.Width / 2) + 1, channel);
+            ReadOnlySpan<short> near = frames.AsSpan(2 * first, 2 * Kernel.Width);
+            for (var k = 0; k < taps.Length; k++)
+            {
+                left += taps[k] * near[2 * k];
+                right += taps[k] * near[(2 * k) + 1];
+            }
+
+            return (left * FromShort, right * FromShort);
         }
 
-        return sum;
+        for (var k = 0; k < taps.Length; k++)
+        {
+            left += taps[k] * At(first + k, 0);
+            right += taps[k] * At(first + k, 1);
+        }
+
+        return (left, right);
     }
 
     // A loop goes round; a one-shot is silent on either side of its frames.

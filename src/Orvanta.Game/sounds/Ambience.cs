@@ -55,7 +55,8 @@ public static class Ambience
             .Add(Wind(500, 1300, seed: 1), gain: 0.15, pan: -0.5)
             .Add(Wind(450, 1200, seed: 2), gain: 0.15, pan: 0.5),
         Calls(Acoustics.Outdoors, nameof(Forest))
-            .Add("Song", every: 4, gain: 0.5, pitch: 0.06, width: 0.8, takes: 6, call: take => Birdsong(new Chance(take + 1)))
+            .Add("Song", every: 4, gain: 0.5, pitch: 0.06, width: 0.8, takes: 6, call: take =>
+                Birdsong(new Chance(take + 1)))
             .Add("Cuckoo", every: 30, gain: 0.35, pitch: 0.02, takes: 2, call: Cuckoo)
             .Add("Woodpecker", every: 25, gain: 0.9, pitch: 0.08, width: 0.8, takes: 3, call: Woodpecker));
 
@@ -119,16 +120,22 @@ public static class Ambience
             .Add(Cicadas(7, seed: 15), at: 23, gain: 0.035, pan: 0.5)
             .Add(Cicadas(10, seed: 16), at: 41, gain: 0.04, pan: 0.1),
         Calls(Acoustics.Cavern, nameof(Temple))
-            .Add("Gong", every: 45, gain: 0.8, width: 0.2, takes: 2, call: take => Gong(Hertz(take == 0 ? "D3" : "A2"), 2))
+            .Add("Gong", every: 45, gain: 0.8, width: 0.2, takes: 2, call: take =>
+                Gong(Hertz(take == 0 ? "D3" : "A2"), 2))
             .Add("Drum", every: 22, gain: 0.5, width: 0.3, takes: 3, call: take => new Signal().Play(
                 Drum, Pick(take, "D3 . . A3 D3 . . .", "D3 . A3 A3 D3 . . . D3", "D3 . . A3 D3 . A3 . D3 . . A3 D3"),
                 step: 0.5625))
             .Add("Flute", every: 28, gain: 0.3, takes: 3, call: take => new Signal().Play(
                 Flute,
-                Pick(take, "A4 - C5 D5 - - - . F5 D5 C5 - A4 - - -", "D5 - C5 A4 - - G4 A4 - - -", "F5 - E5 D5 - C5 D5 - - -"),
+                Pick(
+                    take,
+                    "A4 - C5 D5 - - - . F5 D5 C5 - A4 - - -",
+                    "D5 - C5 A4 - - G4 A4 - - -",
+                    "F5 - E5 D5 - C5 D5 - - -"),
                 step: 0.375))
             .Add("Frogs", every: 7, gain: 0.35, pitch: 0.08, width: 0.9, takes: 3, call: take =>
-                new Signal().Add(Croak(Pick(take, 760.0, 690, 840)), at: Pick<double[]>(take, [0, 0.45], [0, 0.45, 0.9], [0]))));
+                new Signal().Add(
+                    Croak(Pick(take, 760.0, 690, 840)), at: Pick<double[]>(take, [0, 0.45], [0, 0.45, 0.9], [0]))));
 
     /// <summary>Slow, dreaming chords and crickets; an owl, and a lullaby now and then.</summary>
     public static SoundClip Night { get; } = Place(
@@ -144,7 +151,7 @@ public static class Ambience
             .Add("Lullaby", every: 22, gain: 0.35, width: 0.3, takes: 3, call: take => new Signal().Play(
                 Celesta, Pick(take, ". . E6 C6 A5 - . .", ". . C6 A5 F5 - . .", ". . G5 D6 C6 - . ."), step: 0.75)));
 
-    /// <summary>A fairground organ's polka, muffled by the canvas, and a breeze; a clown's horn and a drum roll.</summary>
+    /// <summary>A fairground organ's polka, muffled by the canvas, and a breeze; a clown's horn, a drum roll.</summary>
     public static SoundClip Circus { get; } = Place(
         nameof(Circus),
         Acoustics.Hall,
@@ -216,7 +223,8 @@ public static class Ambience
         var dice = new Chance(seed);
         for (double at = 0; at < Seconds; at += dice.Between(5, 9))
         {
-            surf.Add(Wave(dice.Between(6, 8.5), seed + (int)at), at, gain: dice.Between(0.5, 0.8), pan: dice.Between(-0.6, 0.6));
+            Signal wave = Wave(dice.Between(6, 8.5), seed + (int)at);
+            surf.Add(wave, at, gain: dice.Between(0.5, 0.8), pan: dice.Between(-0.6, 0.6));
         }
 
         return surf;
@@ -227,17 +235,27 @@ public static class Ambience
         Rush(seconds, [250, 400, 900, 1200, 1500, 1800], seed).Shape([0, 0.4, 1, 0.5, 0.22, 0.08, 0]);
 
     private static Signal Cuckoo(int take) =>
-        new Signal().Play(Hoot, take == 0 ? "G5 . E5 - . . . G5 . E5 -" : "G5 . E5 - . . . G5 . E5 - . . . G5 . E5 -", step: 0.15);
+        new Signal().Play(Hoot, string.Join(" . . . ", Enumerable.Repeat("G5 . E5 -", 2 + take)), step: 0.15);
 
     /// <summary>The calls of one place, each a clip of a few takes.</summary>
     private sealed class CallList(Acoustics space, string place) : List<Call>
     {
         public CallList Add(
-            string name, double every, double gain, int takes, Func<int, Signal> call, double pitch = 0, double width = 0.6)
+            string name,
+            double every,
+            double gain,
+            int takes,
+            Func<int, Signal> call,
+            double pitch = 0,
+            double width = 0.6)
         {
             var clip = new SoundClip(
                 $"{place}{name}",
-                () => [.. Enumerable.Range(0, takes).Select(take => call(take).In(space).ToOneShot(CallLoudness, Mastering.HalfRate))],
+                () =>
+                [
+                    .. Enumerable.Range(0, takes)
+                        .Select(take => call(take).In(space).ToOneShot(CallLoudness, Mastering.HalfRate)),
+                ],
                 Mastering.HalfRate)
             {
                 PitchSpread = (float)pitch,

@@ -40,7 +40,7 @@ internal static class Animals
     /// breath on it and a little wobble where the note swells.
     /// </summary>
     public static Signal Hoo(double hertz, double seconds) =>
-        Pulses(seconds, [hertz * 0.9, hertz * 1.02, hertz, hertz * 0.96, hertz * 0.88], roughness: 0.02, seed: (int)hertz)
+        Pulses(seconds, [hertz * 0.9, hertz * 1.02, hertz, hertz * 0.96, hertz * 0.88], roughness: 0.02, (int)hertz)
             .Through(q: 9, [hertz * 0.9, hertz * 1.02, hertz, hertz * 0.96], [hertz * 2], [hertz * 3.1])
             .Add(Noise(seconds, seed: 4).Through(q: 5, [hertz * 2.2]), gain: 0.08)
             .Flutter(hertz: 7, depth: 0.12)

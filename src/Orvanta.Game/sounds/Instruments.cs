@@ -83,8 +83,8 @@ internal static class Instruments
         }
 
         // The cymbal is mostly a hiss that fades, over a few of its deep, clashing modes.
-        Signal crash = Noise(1.6, seed: 99).BandPass([6000, 4000], q: 0.7).Decay()
-            .Add(Ring(Hertz("E5"), 1.6, attack: 0.001, [new(1, 0.5, 1), new(1.47, 0.6, 0.8), new(2.09, 0.5, 0.6)]), gain: 0.15);
+        Signal modes = Ring(Hertz("E5"), 1.6, 0.001, [new(1, 0.5, 1), new(1.47, 0.6, 0.8), new(2.09, 0.5, 0.6)]);
+        Signal crash = Noise(1.6, seed: 99).BandPass([6000, 4000], q: 0.7).Decay().Add(modes, gain: 0.15);
         return roll.Shape([0.2, 0.5, 1]).Add(crash, at: seconds);
     }
 }

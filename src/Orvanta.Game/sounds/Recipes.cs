@@ -18,7 +18,9 @@ internal static class Recipes
             new(1, 1, 1), new(0.5, 0.5 - (0.1 * take), 0.8), new(2.5, 0.12 + (0.04 * take), 0.4)]);
 
     public static Signal Tap(int take) =>
-        Knock(Hertz(Pick(take, "C5", "D5", "A4")), 0.1).Add(Bubble(Hertz("C4") * (1 + (0.1 * take))), gain: 0.3).LowPass([2200]);
+        Knock(Hertz(Pick(take, "C5", "D5", "A4")), 0.1)
+            .Add(Bubble(Hertz("C4") * (1 + (0.1 * take))), gain: 0.3)
+            .LowPass([2200]);
 
     public static Signal Drop(int take) =>
         Knock(Hertz(Pick(take, "C4", "D4", "A3")), 0.18)
@@ -28,7 +30,8 @@ internal static class Recipes
             .LowPass([2000]);
 
     public static Signal Error(int take) =>
-        new Signal().Play(Marimba, Pick(take, "F4 D4+B3 -", "F4 B3+D4 -", "E4 D4+B3 -"), step: 0.13 - (0.01 * take), take: take);
+        new Signal().Play(
+            Marimba, Pick(take, "F4 D4+B3 -", "F4 B3+D4 -", "E4 D4+B3 -"), step: 0.13 - (0.01 * take), take: take);
 
     public static Signal Beep() =>
         Tone(0.09, [Hertz("C6")], harmonics: [1, 0, 0.06]).Fade(attack: 0.006, release: 0.03);
@@ -43,7 +46,12 @@ internal static class Recipes
     public static Signal Magic(int take) =>
         new Signal()
             .Play(Harp, Pick(take, "C5 E5 G5", "C5 G5 E5", "E5 G5 C6"), step: 0.05, gain: 0.6, take: take)
-            .Play(Celesta, Pick(take, "A5 C6 D6 E6 G6", "G5 A5 C6 E6 G6", "C6 D6 E6 G6 A6"), step: 0.055, at: 0.15, gain: 0.55)
+            .Play(
+                Celesta,
+                Pick(take, "A5 C6 D6 E6 G6", "G5 A5 C6 E6 G6", "C6 D6 E6 G6 A6"),
+                step: 0.055,
+                at: 0.15,
+                gain: 0.55)
             .Add(Rush(0.7, [2000, 4500], seed: 1 + take).Shape([0, 1, 0.4, 0]), gain: 0.05)
             .In(Acoustics.Hall);
 

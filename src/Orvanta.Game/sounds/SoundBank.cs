@@ -69,7 +69,10 @@ public static class SoundBank
 
     /// <summary>The waltz that loops behind the menus.</summary>
     public static SoundClip MenuTune { get; } =
-        new(nameof(MenuTune), () => [MenuWaltz.Perform().ToLoop(MenuWaltz.Seconds, Music, Mastering.HalfRate)], Mastering.HalfRate);
+        new(
+            nameof(MenuTune),
+            () => [MenuWaltz.Perform().ToLoop(MenuWaltz.Seconds, Music, Mastering.HalfRate)],
+            Mastering.HalfRate);
 
     /// <summary>A new clip, named like "Piano60", of one note in a piano's range (21 to 108; 60 is middle C).</summary>
     public static SoundClip Note(Instrument instrument, int midiNote)

@@ -56,7 +56,7 @@ public abstract class Location : LevelTemplate
     /// <summary>Has the character say a line when the level starts.</summary>
     protected void Say(string labelKey) => Node.Add(new Character { labelName = labelKey });
 
-    /// <summary>The sound of a numbered level's place: the six places come round twice, and then comes the circus.</summary>
+    /// <summary>The sound of a numbered level's place: six places come round twice, and then the circus.</summary>
     internal static SoundClip AmbienceOf(int number)
     {
         int stage = (number - 1) / UILevelsController.maxLevelOnStage;

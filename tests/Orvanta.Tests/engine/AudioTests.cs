@@ -9,7 +9,11 @@ public sealed class AudioTests
     {
         var mixer = new Mixer();
         var audio = new Audio(mixer);
-        var clip = new SoundClip("knock", () => [Ramp(40, 8000), Ramp(40, -8000)]) { PitchSpread = 0.1f, LevelSpread = 2 };
+        var clip = new SoundClip("knock", () => [Ramp(40, 8000), Ramp(40, -8000)])
+        {
+            PitchSpread = 0.1f,
+            LevelSpread = 2,
+        };
         _ = clip.Takes;
         var dice = new Dice(3);
         var heard = new List<float[]>();
@@ -25,7 +29,8 @@ public sealed class AudioTests
         Assert.Contains(heard, buffer => buffer[2] > 0);
         Assert.Contains(heard, buffer => buffer[2] < 0);
         Assert.Equal(heard.Count, heard.Select(buffer => buffer[20]).Distinct().Count());
-        Assert.All(heard, buffer => Assert.InRange(Math.Abs(buffer.Max(Math.Abs) / (8000f * 39 / 40 / 32768)), 0.79, 1.26));
+        const float Loudest = 8000f * 39 / 40 / 32768;
+        Assert.All(heard, buffer => Assert.InRange(buffer.Max(Math.Abs) / Loudest, 0.79, 1.26));
         Assert.All(heard, buffer => Assert.Equal(0, buffer[(2 * 45)..].Max(Math.Abs)));
     }
 
@@ -55,7 +60,7 @@ public sealed class AudioTests
         var mixer = new Mixer();
         var tone = new SoundClip(
             "tone",
-            () => [[.. Enumerable.Range(0, 2 * Half).Select(i => (short)(16000 * Math.Sin(Math.Tau * 5000 * (i / 2) / Half)))]],
+            () => [[.. Enumerable.Range(0, 2 * Half).Select(i => Sine(5000, i / 2, Half))]],
             Half);
         _ = tone.Takes;
         new Audio(mixer).PlayOnce(tone, new Dice(1));
@@ -72,6 +77,9 @@ public sealed class AudioTests
             samples.Select((sample, i) => sample * Math.Cos(Math.Tau * hertz * i / SoundClip.SampleRate)).Sum(),
             samples.Select((sample, i) => sample * Math.Sin(Math.Tau * hertz * i / SoundClip.SampleRate)).Sum());
 
+    private static short Sine(double hertz, int frame, int rate) =>
+        (short)(16000 * Math.Sin(Math.Tau * hertz * frame / rate));
+
     private static short[] Ramp(int frames, short peak) =>
         [.. Enumerable.Range(0, 2 * frames).Select(i => (short)(peak * (i / 2) / frames))];
 
@@ -82,7 +90,10 @@ public sealed class AudioTests
         var world = new World(new ArtLibrary(_ => ""), seed) { Audio = new Audio(mixer) };
         using var scope = world.Enter();
         var knock = new SoundClip("knock", () => [Enumerable.Repeat((short)16384, 2 * 50).ToArray()]);
-        var bed = new SoundClip("bed", () => [new short[2 * 1000]]) { Calls = [new Call(knock, Every: 1, Width: 0.8f)] };
+        var bed = new SoundClip("bed", () => [new short[2 * 1000]])
+        {
+            Calls = [new Call(knock, Every: 1, Width: 0.8f)],
+        };
         _ = (knock.Takes, bed.Takes);
         var player = world.Root.AddChild("player").Add(new SoundPlayer { Clip = bed, Volume = 0.5f, Mute = mute });
         player.Play();

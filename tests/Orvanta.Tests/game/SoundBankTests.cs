@@ -9,7 +9,8 @@ public sealed class SoundBankTests
         SoundBank.Note(Instrument.Bell, 108),
     ];
 
-    private static readonly SoundClip[] Calls = [.. Ambience.All.SelectMany(place => place.Calls).Select(call => call.Clip)];
+    private static readonly SoundClip[] Calls =
+        [.. Ambience.All.SelectMany(place => place.Calls).Select(call => call.Clip)];
 
     private static readonly SoundClip[] Loops = [SoundBank.MenuTune, .. Ambience.All];
 
@@ -86,7 +87,7 @@ public sealed class SoundBankTests
         Assert.All(Takes([SoundBank.MenuTune, Ambience.Forest]), take =>
             Assert.InRange(Correlation(take.Left, take.Right), 0.2, 0.97));
         Assert.All(Takes([GetEffect(Sound.Magic), GetEffect(Sound.Drop)]), take =>
-            Assert.InRange(Correlation(take.Left[^(take.Left.Length / 5)..], take.Right[^(take.Right.Length / 5)..]), -0.8, 0.8));
+            Assert.InRange(Correlation(Tail(take.Left), Tail(take.Right)), -0.8, 0.8));
     }
 
     [Fact]
@@ -117,6 +118,8 @@ public sealed class SoundBankTests
         Assert.Equal(name, note.Name);
         Assert.Equal(note.Samples, SoundBank.Note(instrument, midiNote).Samples);
     }
+
+    private static float[] Tail(float[] samples) => samples[^(samples.Length / 5)..];
 
     private static SoundClip GetEffect(string name) => SoundBank.Effects.Single(clip => clip.Name == name);
 

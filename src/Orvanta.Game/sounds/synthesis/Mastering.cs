@@ -6,7 +6,7 @@ namespace Orvanta.Game.Sounds;
 /// </summary>
 internal static class Mastering
 {
-    /// <summary>Enough for music, beds and far-off calls, which have nothing above a few kilohertz, in half the memory.</summary>
+    /// <summary>Enough for music, beds and far-off calls, which have little above a few kilohertz.</summary>
     public const int HalfRate = Signal.Rate / 2;
 
     private const double Ceiling = -1.5;
@@ -29,7 +29,7 @@ internal static class Mastering
         return signal.Level(loudness, EarSeconds).ToFrames(everyNth);
     }
 
-    /// <summary>A clip that repeats every so many seconds, at a given average level, kept at so many frames a second.</summary>
+    /// <summary>A clip that repeats every so many seconds at a given average level and frames a second.</summary>
     public static short[] ToLoop(this Signal signal, double seconds, double loudness, int rate = Signal.Rate)
     {
         int everyNth = signal.ToStereo().HighPass([RumbleHertz]).ReadyFor(rate);
@@ -70,7 +70,7 @@ internal static class Mastering
         int start = 0;
         for (int i = 0; i < Math.Min(left.Length, Signal.SamplesIn(QuietestStartWithin)); i++)
         {
-            if (Math.Max(Math.Abs(left[i]), Math.Abs(right[i])) < Math.Max(Math.Abs(left[start]), Math.Abs(right[start])))
+            if (Loudest(left[i], right[i]) < Loudest(left[start], right[start]))
             {
                 start = i;
             }
@@ -133,13 +133,15 @@ internal static class Mastering
         Span<float> left = signal.Samples;
         Span<float> right = signal.Right;
         int length = left.Length;
-        while (Math.Max(Math.Abs(left[length - 1]), Math.Abs(right[length - 1])) < floor)
+        while (Loudest(left[length - 1], right[length - 1]) < floor)
         {
             length--;
         }
 
         return length;
     }
+
+    private static float Loudest(float left, float right) => Math.Max(Math.Abs(left), Math.Abs(right));
 
     private static double Amplitude(double decibels) => Math.Pow(10, decibels / 20);
 }
