@@ -7,10 +7,11 @@ namespace Orvanta.Desktop;
 /// </summary>
 /// <remarks>
 /// A sweep waits for the background to finish reading and rasterising pictures: the half-read ones would all have to
-/// be moved, which made the pause two or three times as long. As soon as the background is done, the young litter is
-/// swept before the next frame, which is quick, so that a frame that builds the new screen has room for it and need
-/// not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as well; the next
-/// one does. A sweep that the fade has lifted on before it could run is owed to the next fade.
+/// be moved, which made the pause two or three times as long. It waits as well for sounds that are being made, whose
+/// litter would otherwise stay on the heap until the next change of screen. As soon as the background is done, the
+/// young litter is swept before the next frame, which is quick, so that a frame that builds the new screen has room
+/// for it and need not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as
+/// well; the next one does. A sweep that the fade has lifted on before it could run is owed to the next fade.
 /// </remarks>
 internal sealed class Sweeper
 {
@@ -32,7 +33,7 @@ internal sealed class Sweeper
     /// <summary>Sweeps the young litter once the background is done, before the frame that may build with it.</summary>
     public void BeforeFrame(World game)
     {
-        if (youngLitter && !game.Art.IsPainting)
+        if (youngLitter && !IsBusy(game))
         {
             youngLitter = false;
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
@@ -49,7 +50,7 @@ internal sealed class Sweeper
         {
             (screen, dueFrame) = (shown, game.Frame + FramesToWait);
         }
-        else if (game.Art.IsPainting)
+        else if (IsBusy(game))
         {
             youngLitter = true;
         }
@@ -60,4 +61,7 @@ internal sealed class Sweeper
             _ = Task.Run(NativeHeap.Trim);
         }
     }
+
+    // Making sound leaves litter as reading pictures does.
+    private static bool IsBusy(World game) => game.Art.IsPainting || game.Audio.IsMaking;
 }

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Orvanta.Desktop;
 
-/// <summary>Feeds a mixer to the default sound device.</summary>
+/// <summary>Feeds a mixer to the default sound device, in stereo.</summary>
 public sealed unsafe class Speaker : IDisposable
 {
     private const int ChunkSamples = 1024;
@@ -19,7 +19,7 @@ public sealed unsafe class Speaker : IDisposable
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
-            channels = 1,
+            channels = SoundClip.Channels,
             freq = SoundClip.SampleRate,
         };
         stream = SDL_OpenAudioDeviceStream(

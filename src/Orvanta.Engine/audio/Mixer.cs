@@ -1,6 +1,9 @@
 namespace Orvanta.Engine;
 
-/// <summary>Sums the playing voices. The game's thread adds them and the sound device's thread reads.</summary>
+/// <summary>
+/// Sums the playing voices into stereo frames, left and right interleaved. The game's thread adds them and the sound
+/// device's thread reads.
+/// </summary>
 public sealed class Mixer
 {
     /// <summary>Below this level the sum passes untouched; above it, it bends towards 1 instead of clipping.</summary>
@@ -50,6 +53,7 @@ public sealed class Mixer
         voice.Prepare();
         lock (gate)
         {
+            voice.InMixer = true;
             voices.Add(voice);
         }
     }
@@ -73,7 +77,18 @@ public sealed class Mixer
                 input.MixInto(buffer);
             }
 
-            voices.RemoveAll(static voice => voice.Stopped);
+            voices.RemoveAll(LetGo);
         }
+    }
+
+    private static bool LetGo(Voice voice)
+    {
+        var stopped = voice.Stopped;
+        if (stopped)
+        {
+            voice.InMixer = false;
+        }
+
+        return stopped;
     }
 }

@@ -32,13 +32,13 @@ public sealed class AudioManager : Component
     {
         if (SoundsEnbled())
         {
-            World.Audio.PlayOnce(clip);
+            World.Audio.PlayOnce(clip, World.Cosmetics);
         }
     }
 
     public void PlayMenuSound() => FadeIn(menuAudioSource, 1);
 
-    public void StopMenuSound() => FadeOut(menuAudioSource, then: menuAudioSource.Unload);
+    public void StopMenuSound() => FadeOut(menuAudioSource, then: menuAudioSource.Stop);
 
     public void PlayEnvironmentSound(SoundClip clip)
     {

@@ -53,6 +53,9 @@ public sealed class GameManager : Script
         AudioManager.Instance.StopEnvironmentSound();
         AudioManager.Instance.StopMenuSound();
         PreLoadLevelResources(id);
+
+        // A place's sound takes a while to make, and is made behind the fade, whose sweep then takes its litter.
+        World.Audio.Prepare(Location.AmbienceOf(id));
         blackHover.Lower(FadeTime).Then(() => Run(PlayLevel(id)));
     }
 

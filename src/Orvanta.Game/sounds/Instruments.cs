@@ -1,4 +1,5 @@
 using static Orvanta.Game.Sounds.Sources;
+using static Orvanta.Game.Sounds.Score;
 
 namespace Orvanta.Game.Sounds;
 
@@ -71,4 +72,19 @@ internal static class Instruments
     public static Signal Drum(double hertz, double seconds) =>
         Ring(hertz, 0.2 + seconds, attack: 0.002, [
             new(1, 1, 1), new(1.59, 0.45, 0.5), new(2.14, 0.3, 0.35), new(2.65, 0.15, 0.2)]);
+
+    /// <summary>A snare rolled to a crescendo, and the cymbal that ends it.</summary>
+    public static Signal DrumRoll(double seconds)
+    {
+        var roll = new Signal();
+        for (int stroke = 0; stroke * 0.045 < seconds; stroke++)
+        {
+            roll.Add(Noise(0.06, seed: stroke).BandPass([2400], q: 0.8).Decay(), at: stroke * 0.045);
+        }
+
+        // The cymbal is mostly a hiss that fades, over a few of its deep, clashing modes.
+        Signal modes = Ring(Hertz("E5"), 1.6, 0.001, [new(1, 0.5, 1), new(1.47, 0.6, 0.8), new(2.09, 0.5, 0.6)]);
+        Signal crash = Noise(1.6, seed: 99).BandPass([6000, 4000], q: 0.7).Decay().Add(modes, gain: 0.15);
+        return roll.Shape([0.2, 0.5, 1]).Add(crash, at: seconds);
+    }
 }

@@ -54,7 +54,7 @@ internal static class MenuWaltz
 
     /// <summary>Celesta and flute take turns over a harp, and play the last strain together.</summary>
     public static Signal Perform() =>
-        new Signal(Seconds + RingingOn)
+        new Signal(Seconds + RingingOn, room: Acoustics.Hall.Seconds)
             .Play(Harp, QuestionChords + AnswerChords + WanderingChords + AnswerChords, Quaver, gain: 0.4)
             .Play(Celesta, Question + Answer, Quaver)
             .Play(Flute, Wandering, Quaver, at: 2 * Strain, gain: 0.45)

@@ -11,33 +11,48 @@ internal static class Recipes
 {
     // Signals to the player. They are heard all the time, so they are short, rounded and in key.
 
-    public static Signal MenuClick() =>
-        Ring(Hertz("G5"), 0.09, attack: 0.002, [new(1, 1, 1), new(0.5, 0.5, 0.8), new(2.5, 0.12, 0.4)]);
+    // The busiest of them come in takes: like a finger, no two are quite alike.
 
-    public static Signal Tap() =>
-        Knock(Hertz("C5"), 0.1).Add(Bubble(Hertz("C4")), gain: 0.3).LowPass([2200]);
+    public static Signal MenuClick(int take) =>
+        Ring(Hertz("G5"), 0.09 - (0.01 * take), attack: 0.002 + (0.0007 * take), [
+            new(1, 1, 1), new(0.5, 0.5 - (0.1 * take), 0.8), new(2.5, 0.12 + (0.04 * take), 0.4)]);
 
-    public static Signal Drop() =>
-        Knock(Hertz("C4"), 0.18)
-            .Add(Thud(Hertz("C3")), gain: 0.5)
-            .Add(Knock(Hertz("G4"), 0.1), at: 0.085, gain: 0.3)
+    public static Signal Tap(int take) =>
+        Knock(Hertz(Pick(take, "C5", "D5", "A4")), 0.1)
+            .Add(Bubble(Hertz("C4") * (1 + (0.1 * take))), gain: 0.3)
+            .LowPass([2200]);
+
+    public static Signal Drop(int take) =>
+        Knock(Hertz(Pick(take, "C4", "D4", "A3")), 0.18)
+            .Add(Thud(Hertz("C3") * (1 + (0.06 * take))), gain: 0.5)
+            .Add(Knock(Hertz(Pick(take, "G4", "E4", "A4")), 0.1), at: 0.085 + (0.015 * take), gain: 0.3)
+            .Add(Knock(Hertz("G4"), 0.06), at: 0.15, gain: take == 2 ? 0.12 : 0)
             .LowPass([2000]);
 
-    public static Signal Error() => new Signal().Play(Marimba, "F4 D4+B3 -", step: 0.13);
+    public static Signal Error(int take) =>
+        new Signal().Play(
+            Marimba, Pick(take, "F4 D4+B3 -", "F4 B3+D4 -", "E4 D4+B3 -"), step: 0.13 - (0.01 * take), take: take);
 
     public static Signal Beep() =>
         Tone(0.09, [Hertz("C6")], harmonics: [1, 0, 0.06]).Fade(attack: 0.006, release: 0.03);
 
     public static Signal Accept() => new Signal().Play(Celesta, "G5 C6+E5", step: 0.11);
 
-    public static Signal Combine() =>
-        new Signal().Play(Marimba, "C5 G5", step: 0.08).Add(Celesta(Hertz("C6"), 0), at: 0.16, gain: 0.6);
-
-    public static Signal Magic() =>
+    public static Signal Combine(int take) =>
         new Signal()
-            .Play(Harp, "C5 E5 G5", step: 0.05, gain: 0.6)
-            .Play(Celesta, "A5 C6 D6 E6 G6", step: 0.055, at: 0.15, gain: 0.55)
-            .Add(Rush(0.7, [2000, 4500], seed: 1).Shape([0, 1, 0.4, 0]), gain: 0.05)
+            .Play(Marimba, Pick(take, "C5 G5", "E5 G5", "G4 C5"), step: 0.08, take: take)
+            .Add(Celesta(Hertz(Pick(take, "C6", "C6", "G5")), 0), at: 0.16, gain: 0.6);
+
+    public static Signal Magic(int take) =>
+        new Signal()
+            .Play(Harp, Pick(take, "C5 E5 G5", "C5 G5 E5", "E5 G5 C6"), step: 0.05, gain: 0.6, take: take)
+            .Play(
+                Celesta,
+                Pick(take, "A5 C6 D6 E6 G6", "G5 A5 C6 E6 G6", "C6 D6 E6 G6 A6"),
+                step: 0.055,
+                at: 0.15,
+                gain: 0.55)
+            .Add(Rush(0.7, [2000, 4500], seed: 1 + take).Shape([0, 1, 0.4, 0]), gain: 0.05)
             .In(Acoustics.Hall);
 
     public static Signal Complete() =>
@@ -154,10 +169,15 @@ internal static class Recipes
 
     // Animals.
 
+    // Chitters at uneven spacing, over the soft beats of leathery wings.
     public static Signal Bat() =>
         new Signal()
-            .Add(Chirp(0.045, 3600), at: [0, 0.09, 0.16, 0.22], gain: 0.5)
-            .Add(Rush(0.1, [600, 300], seed: 24).Shape([0, 1, 0.3, 0]), at: [0.02, 0.2, 0.38])
+            .Add(Chitter(0.04, 1900, seed: 24), at: 0, gain: 0.7)
+            .Add(Chitter(0.035, 2100, seed: 25), at: 0.075, gain: 0.55)
+            .Add(Chitter(0.05, 1750, seed: 26), at: 0.14, gain: 0.75)
+            .Add(Chitter(0.03, 2000, seed: 27), at: 0.235, gain: 0.5)
+            .Add(Chitter(0.045, 1850, seed: 28), at: 0.29, gain: 0.6)
+            .Add(Rush(0.1, [600, 300], seed: 24).Shape([0, 1, 0.3, 0]), at: [0.02, 0.2, 0.38], gain: 0.5)
             .In(Acoustics.Outdoors);
 
     public static Signal Crow() => Caw(0.3, 470).Add(Caw(0.36, 440), at: 0.4, gain: 0.9).In(Acoustics.Outdoors);
@@ -165,7 +185,7 @@ internal static class Recipes
     public static Signal Mouse() =>
         Squeak(0.09, 2700).Add(Squeak(0.07, 3000), at: 0.13, gain: 0.8).Add(Squeak(0.16, 2850), at: 0.24);
 
-    public static Signal Owl() => OwlCall().In(Acoustics.Outdoors);
+    public static Signal Owl() => OwlCall(take: 0).In(Acoustics.Outdoors);
 
     public static Signal Pig() => Oink(0.2, 125).Add(Oink(0.28, 150), at: 0.27);
 
@@ -176,4 +196,5 @@ internal static class Recipes
             .Add(Noise(seconds, seed), gain: 0.05)
             .Through(q: 7, [190], [340, 380], [620, 700], [1150])
             .Shape([0, 1, 0.8, 1, 0.7, 0]);
+
 }

@@ -10,7 +10,7 @@ public abstract class Location : LevelTemplate
     {
         id = Number,
         door = Node.Descendants().FirstOrDefault(node => node.Name == "door"),
-        environmentSound = AmbienceOf((Number - 1) / UILevelsController.maxLevelOnStage),
+        environmentSound = AmbienceOf(Number),
     });
 
     private int Number => int.Parse(GetType().Name[^3..], CultureInfo.InvariantCulture);
@@ -56,9 +56,10 @@ public abstract class Location : LevelTemplate
     /// <summary>Has the character say a line when the level starts.</summary>
     protected void Say(string labelKey) => Node.Add(new Character { labelName = labelKey });
 
-    /// <summary>The six places come round twice, and then comes the circus.</summary>
-    private static SoundClip AmbienceOf(int stage)
+    /// <summary>The sound of a numbered level's place: six places come round twice, and then the circus.</summary>
+    internal static SoundClip AmbienceOf(int number)
     {
+        int stage = (number - 1) / UILevelsController.maxLevelOnStage;
         SoundClip[] places =
             [Ambience.Forest, Ambience.Mine, Ambience.Garden, Ambience.Cove, Ambience.Temple, Ambience.Night];
         return stage < 2 * places.Length ? places[stage % places.Length] : Ambience.Circus;

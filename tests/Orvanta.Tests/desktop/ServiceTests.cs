@@ -140,23 +140,24 @@ public class ServiceTests
     }
 
     [Fact]
-    public void The_mixer_sums_without_clipping_and_holds_a_paused_input()
+    public void The_mixer_sums_stereo_without_clipping_and_holds_a_paused_input()
     {
         var mixer = new Mixer();
         var input = mixer.Connect();
-        var clip = new SoundClip("hum", () => [0.7f, 0.7f]);
-        Assert.Equal(2, clip.Samples.Length);
-        new Audio(input).PlayOnce(clip);
-        new Audio(input).PlayOnce(clip);
-        var buffer = new float[4];
+        var clip = new SoundClip("hum", () => [[22938, -22938, 22938, -22938]]);
+        Assert.Equal(4, clip.Samples.Length);
+        new Audio(input).PlayOnce(clip, new Dice(1));
+        new Audio(input).PlayOnce(clip, new Dice(2));
+        var buffer = new float[8];
 
         input.Paused = true;
         mixer.Read(buffer);
-        Assert.Equal(new float[4], buffer);
+        Assert.Equal(new float[8], buffer);
 
         input.Paused = false;
         mixer.Read(buffer);
-        Assert.InRange(buffer[1], 0.9f, 1);
-        Assert.Equal(0, buffer[2]);
+        Assert.InRange(buffer[2], 0.9f, 1);
+        Assert.InRange(buffer[3], -1, -0.9f);
+        Assert.Equal(new float[4], buffer[4..]);
     }
 }

@@ -118,6 +118,19 @@ public class FlowTests
     }
 
     [Fact]
+    public void The_menu_tune_is_made_once_and_comes_back_with_the_menu()
+    {
+        var tune = SoundBank.MenuTune.Samples;
+        using var player = Player.InLevel(4);
+        Assert.False(AudioManager.Instance.menuAudioSource.IsPlaying);
+
+        GameManager.Instance.BackToMenu();
+        player.Wait(2.5f);
+        Assert.True(AudioManager.Instance.menuAudioSource.IsPlaying);
+        Assert.Same(tune, SoundBank.MenuTune.Samples);
+    }
+
+    [Fact]
     public void A_wrong_code_jiggles_and_clears_and_a_right_one_reaches_only_its_own_lock()
     {
         using var player = Player.InLevel(4);

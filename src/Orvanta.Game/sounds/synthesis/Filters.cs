@@ -31,8 +31,9 @@ internal static class Filters
     /// <summary>A new signal: this one heard through the resonances of a throat, a plank or a box.</summary>
     public static Signal Through(this Signal excitation, double q, params ReadOnlySpan<double[]> resonances)
     {
-        var body = new Signal();
-        var band = new Signal();
+        double seconds = (double)excitation.Length / Signal.Rate;
+        var body = new Signal(seconds);
+        var band = new Signal(seconds);
         foreach (double[] hertz in resonances)
         {
             body.Add(band.Truncate(0).Add(excitation).BandPass(hertz, q));
@@ -45,7 +46,16 @@ internal static class Filters
     // A trapezoidal state-variable filter: unlike a biquad, it stays stable while it is retuned.
     private static Signal Apply(Signal signal, Response response, ReadOnlySpan<double> hertz, double q)
     {
-        Span<float> samples = signal.Samples;
+        for (int channel = 0; channel < signal.Channels; channel++)
+        {
+            Apply(signal.Channel(channel), response, hertz, q);
+        }
+
+        return signal;
+    }
+
+    private static void Apply(Span<float> samples, Response response, ReadOnlySpan<double> hertz, double q)
+    {
         double damping = 1 / q;
         double bandState = 0;
         double lowState = 0;
@@ -68,7 +78,5 @@ internal static class Filters
                 });
             }
         }
-
-        return signal;
     }
 }

@@ -16,11 +16,17 @@ internal readonly record struct Acoustics(double Seconds, double Wetness)
     public static Acoustics Cavern => new(3, 0.7);
 }
 
-/// <summary>Reverberation, as a network of delay lines that feed one another.</summary>
+/// <summary>Reverberation, as a network of delay lines that feed one another, heard differently by each ear.</summary>
 internal static class Reverb
 {
     // Primes, so that the echoes of different lines never keep step and ring.
     private static ReadOnlySpan<int> Delays => [709, 887, 1103, 1361, 1657, 1993, 2377, 2803];
+
+    // Each ear sums the lines with signs of its own. The two patterns are at right angles to each other, so the ears
+    // hear unlike echoes of one room, as a head between walls does.
+    private static ReadOnlySpan<float> LeftEar => [1, -1, 1, -1, 1, -1, 1, -1];
+
+    private static ReadOnlySpan<float> RightEar => [1, 1, -1, -1, 1, 1, -1, -1];
 
     /// <summary>Adds the echoes of a space, and the time they need to die away.</summary>
     public static Signal In(this Signal signal, Acoustics space)
@@ -33,22 +39,31 @@ internal static class Reverb
 
         float wetness = (float)(space.Wetness / Math.Sqrt(lines.Length));
         float spread = 2f / lines.Length;
-        foreach (ref float sample in signal.Extend(space.Seconds).Samples)
+        signal.Extend(space.Seconds).ToStereo();
+        Span<float> left = signal.Samples;
+        Span<float> right = signal.Right;
+        for (int i = 0; i < left.Length; i++)
         {
             float echoes = 0;
-            foreach (DelayLine line in lines)
+            float toLeft = 0;
+            float toRight = 0;
+            for (int j = 0; j < lines.Length; j++)
             {
-                echoes += line.Output;
+                float output = lines[j].Output;
+                echoes += output;
+                toLeft += LeftEar[j] * output;
+                toRight += RightEar[j] * output;
             }
 
             // A Householder reflection: every line feeds every other, and no energy is gained or lost.
-            float shared = sample + Filters.DenormalGuard - (echoes * spread);
+            float shared = (0.5f * (left[i] + right[i])) + Filters.DenormalGuard - (echoes * spread);
             foreach (DelayLine line in lines)
             {
                 line.Push(line.Output + shared);
             }
 
-            sample += echoes * wetness;
+            left[i] += toLeft * wetness;
+            right[i] += toRight * wetness;
         }
 
         return signal;

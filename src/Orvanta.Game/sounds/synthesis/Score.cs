@@ -22,13 +22,19 @@ internal static class Score
         return Hertz((12 * (note[1] - '0' + 1)) + semitone);
     }
 
-    /// <summary>Mixes in a voice playing a score at <paramref name="step"/> seconds a word.</summary>
+    /// <summary>What a take of a sound plays: the takes go round the choices.</summary>
+    public static T Pick<T>(int take, params ReadOnlySpan<T> choices) => choices[take % choices.Length];
+
+    /// <summary>
+    /// Mixes in a voice playing a score at <paramref name="step"/> seconds a word; another <paramref name="take"/> is
+    /// another performance, with a touch of its own.
+    /// </summary>
     public static Signal Play(
-        this Signal signal, Voice voice, string score, double step, double at = 0, double gain = 1)
+        this Signal signal, Voice voice, string score, double step, double at = 0, double gain = 1, int take = 0)
     {
         string[] words = score.Split([' ', '|', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        var takes = new Dictionary<(string Note, int Steps), Signal>();
-        var touch = new Chance(words.Length);
+        var made = new Dictionary<(string Note, int Steps), Signal>();
+        var touch = new Chance(words.Length + (7919 * take));
         for (int i = 0; i < words.Length; i++)
         {
             if (words[i] is "-" or ".")
@@ -39,13 +45,13 @@ internal static class Score
             int steps = 1 + words.Skip(i + 1).TakeWhile(word => word == "-").Count();
             foreach (string note in words[i].Split('+'))
             {
-                if (!takes.TryGetValue((note, steps), out Signal? take))
+                if (!made.TryGetValue((note, steps), out Signal? sound))
                 {
-                    take = takes[(note, steps)] = voice(Hertz(note), steps * step);
+                    sound = made[(note, steps)] = voice(Hertz(note), steps * step);
                 }
 
                 // No player strikes two notes alike, and music sounds mechanical when they are.
-                signal.Add(take, at + (i * step), gain * touch.Between(0.85, 1));
+                signal.Add(sound, at + (i * step), gain * touch.Between(0.85, 1));
             }
         }
 

@@ -2,19 +2,41 @@ using System.Runtime.InteropServices;
 
 namespace Orvanta.Game.Sounds;
 
-/// <summary>A mono sound in the making. Operations change it in place and return it, so recipes chain.</summary>
+/// <summary>
+/// A sound in the making: mono until something places it between the ears, then stereo. Operations change it in
+/// place and return it, so recipes chain.
+/// </summary>
 internal sealed class Signal
 {
     /// <summary>Samples per second.</summary>
     public const int Rate = SoundClip.SampleRate;
 
-    private readonly List<float> _samples = [];
+    private readonly List<float> _left = [];
+    private List<float>? _right;
 
-    /// <summary>Starts as silence of the given length, and grows when something is added past its end.</summary>
-    public Signal(double seconds = 0) => GrowTo(SamplesIn(seconds));
+    /// <summary>
+    /// Starts as silence of the given length, and grows when something is added past its end. A long sound that is
+    /// known to grow, by the echoes of a room say, is given <paramref name="room"/> seconds of space for it at once,
+    /// so that it is never copied to grow.
+    /// </summary>
+    public Signal(double seconds = 0, double room = 0)
+    {
+        _left.Capacity = SamplesIn(seconds + room);
+        GrowTo(SamplesIn(seconds));
+    }
 
-    /// <summary>The samples, valid until the signal next grows.</summary>
-    public Span<float> Samples => CollectionsMarshal.AsSpan(_samples);
+    public bool IsStereo => _right is not null;
+
+    /// <summary>One for mono, two for stereo.</summary>
+    public int Channels => IsStereo ? 2 : 1;
+
+    /// <summary>The samples of a mono signal, or the left of a stereo one; valid until the signal next grows.</summary>
+    public Span<float> Samples => CollectionsMarshal.AsSpan(_left);
+
+    /// <summary>The right samples of a stereo signal, or the only ones of a mono one.</summary>
+    public Span<float> Right => _right is null ? Samples : CollectionsMarshal.AsSpan(_right);
+
+    public int Length => _left.Count;
 
     /// <summary>The largest distance of any sample from zero.</summary>
     public double Peak
@@ -22,9 +44,12 @@ internal sealed class Signal
         get
         {
             float peak = 0;
-            foreach (float sample in Samples)
+            for (int channel = 0; channel < Channels; channel++)
             {
-                peak = Math.Max(peak, Math.Abs(sample));
+                foreach (float sample in Channel(channel))
+                {
+                    peak = Math.Max(peak, Math.Abs(sample));
+                }
             }
 
             return peak;
@@ -34,16 +59,45 @@ internal sealed class Signal
     /// <summary>How many samples a span of time holds.</summary>
     public static int SamplesIn(double seconds) => (int)Math.Round(seconds * Rate);
 
-    /// <summary>Mixes in another sound, starting <paramref name="at"/> so many seconds.</summary>
-    public Signal Add(Signal other, double at = 0, double gain = 1)
+    /// <summary>Left (0) or right (1), or the only channel of a mono signal.</summary>
+    public Span<float> Channel(int channel) => channel == 0 ? Samples : Right;
+
+    /// <summary>From now on the two ears may hear different things; so far they have heard the same.</summary>
+    public Signal ToStereo()
     {
-        int start = SamplesIn(at);
-        GrowTo(start + other.Samples.Length);
-        Span<float> source = other.Samples;
-        Span<float> target = Samples[start..];
-        for (int i = 0; i < source.Length; i++)
+        if (_right is null)
         {
-            target[i] += source[i] * (float)gain;
+            _right = new List<float>(_left.Capacity);
+            _right.AddRange(_left);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Mixes in another sound, starting <paramref name="at"/> so many seconds, from -1 (left) to 1 (right) of the
+    /// middle.
+    /// </summary>
+    public Signal Add(Signal other, double at = 0, double gain = 1, double pan = 0)
+    {
+        if (other.IsStereo || pan != 0)
+        {
+            ToStereo();
+        }
+
+        int start = SamplesIn(at);
+        GrowTo(start + other.Length);
+        for (int channel = 0; channel < Channels; channel++)
+        {
+            // Constant power: a sound sent to one side is as loud there as it was in the middle on both.
+            double side = channel == 0 ? -pan : pan;
+            float level = (float)(gain * Math.Sqrt(1 + side));
+            Span<float> source = other.Channel(channel);
+            Span<float> target = Channel(channel)[start..];
+            for (int i = 0; i < source.Length; i++)
+            {
+                target[i] += source[i] * level;
+            }
         }
 
         return this;
@@ -64,8 +118,9 @@ internal sealed class Signal
     public Signal Extend(double seconds)
     {
         // This is usually the last growth, so the list's habit of doubling would waste megabytes on a loop.
-        int length = _samples.Count + SamplesIn(seconds);
-        _samples.Capacity = Math.Max(_samples.Capacity, length);
+        int length = _left.Count + SamplesIn(seconds);
+        _left.Capacity = Math.Max(_left.Capacity, length);
+        _right?.Capacity = Math.Max(_right.Capacity, length);
         GrowTo(length);
         return this;
     }
@@ -73,16 +128,20 @@ internal sealed class Signal
     /// <summary>Keeps only the first so many samples.</summary>
     public Signal Truncate(int length)
     {
-        _samples.RemoveRange(length, _samples.Count - length);
+        _left.RemoveRange(length, _left.Count - length);
+        _right?.RemoveRange(length, _right.Count - length);
         return this;
     }
 
     /// <summary>Multiplies every sample.</summary>
     public Signal Gain(double gain)
     {
-        foreach (ref float sample in Samples)
+        for (int channel = 0; channel < Channels; channel++)
         {
-            sample *= (float)gain;
+            foreach (ref float sample in Channel(channel))
+            {
+                sample *= (float)gain;
+            }
         }
 
         return this;
@@ -94,11 +153,10 @@ internal sealed class Signal
     /// <summary>Makes the level follow a <see cref="Curve"/>.</summary>
     public Signal Shape(ReadOnlySpan<double> level)
     {
-        Span<float> samples = Samples;
-        double step = 1.0 / samples.Length;
-        for (int i = 0; i < samples.Length; i++)
+        double step = 1.0 / Length;
+        for (int i = 0; i < Length; i++)
         {
-            samples[i] *= (float)Curve.At(level, i * step);
+            Scale(i, (float)Curve.At(level, i * step));
         }
 
         return this;
@@ -107,11 +165,11 @@ internal sealed class Signal
     /// <summary>Dies away like a struck thing: by 60 dB over its length.</summary>
     public Signal Decay()
     {
-        double fall = Math.Pow(0.001, 1.0 / Samples.Length);
+        double fall = Math.Pow(0.001, 1.0 / Length);
         double level = 1;
-        foreach (ref float sample in Samples)
+        for (int i = 0; i < Length; i++)
         {
-            sample *= (float)level;
+            Scale(i, (float)level);
             level *= fall;
         }
 
@@ -121,10 +179,9 @@ internal sealed class Signal
     /// <summary>Dips the level <paramref name="hertz"/> times a second; a depth of 1 dips to silence.</summary>
     public Signal Flutter(double hertz, double depth)
     {
-        Span<float> samples = Samples;
-        for (int i = 0; i < samples.Length; i++)
+        for (int i = 0; i < Length; i++)
         {
-            samples[i] *= (float)(1 - (depth * 0.5 * (1 + Math.Cos(Math.Tau * hertz * i / Rate))));
+            Scale(i, (float)(1 - (depth * 0.5 * (1 + Math.Cos(Math.Tau * hertz * i / Rate)))));
         }
 
         return this;
@@ -133,29 +190,42 @@ internal sealed class Signal
     /// <summary>Fades both ends to zero, on a quarter sine so that crossfaded noise keeps its power.</summary>
     public Signal Fade(double attack, double release)
     {
-        Span<float> samples = Samples;
-        int rising = Math.Min(SamplesIn(attack), samples.Length);
+        int rising = Math.Min(SamplesIn(attack), Length);
         for (int i = 0; i < rising; i++)
         {
-            samples[i] *= MathF.Sin(MathF.PI / 2 * i / rising);
+            Scale(i, MathF.Sin(MathF.PI / 2 * i / rising));
         }
 
-        int falling = Math.Min(SamplesIn(release), samples.Length);
+        int falling = Math.Min(SamplesIn(release), Length);
         for (int i = 0; i < falling; i++)
         {
-            samples[^(i + 1)] *= MathF.Sin(MathF.PI / 2 * i / falling);
+            Scale(Length - 1 - i, MathF.Sin(MathF.PI / 2 * i / falling));
         }
 
         return this;
     }
 
+    private void Scale(int index, float by)
+    {
+        Samples[index] *= by;
+        if (_right is not null)
+        {
+            Right[index] *= by;
+        }
+    }
+
     private void GrowTo(int length)
     {
-        int before = _samples.Count;
+        int before = _left.Count;
         if (length > before)
         {
-            CollectionsMarshal.SetCount(_samples, length);
+            CollectionsMarshal.SetCount(_left, length);
             Samples[before..].Clear();
+            if (_right is not null)
+            {
+                CollectionsMarshal.SetCount(_right, length);
+                Right[before..].Clear();
+            }
         }
     }
 }
