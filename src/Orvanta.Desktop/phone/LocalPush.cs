@@ -192,14 +192,15 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         var fault = Try(() => File.Delete(letter.Path), log: false);
         game.Post(() =>
         {
-            if (fault is null && game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
-            {
-                game.Preferences.Remove(OpenedKey(letter));
-                marks?.Remove(OpenedKey(letter));
-            }
-            else
+            if (fault is not null)
             {
                 game.Log.Warning($"Notifications: {fault}");
+            }
+            else if (game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
+            {
+                // Unless a look has seen the file gone and dropped its mark already.
+                game.Preferences.Remove(OpenedKey(letter));
+                marks?.Remove(OpenedKey(letter));
             }
         });
     });
