@@ -10,6 +10,6 @@ try
 }
 catch (StartException refusal)
 {
-    Console.Error.WriteLine(refusal.Message);
+    StartException.Tell(refusal.Message);
     return 1;
 }
