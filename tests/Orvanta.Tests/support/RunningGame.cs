@@ -28,7 +28,7 @@ public sealed class RunningGame : IDisposable
     {
         this.home = home;
         var start = new ProcessStartInfo("dotnet", [typeof(Phone).Assembly.Location]) { RedirectStandardError = true };
-        (start.Environment["XDG_DATA_HOME"], start.Environment["SDL_AUDIO_DRIVER"]) = (home.Root, "dummy");
+        (start.Environment[DataFolder.Variable], start.Environment["SDL_AUDIO_DRIVER"]) = (home["Orvanta"], "dummy");
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
