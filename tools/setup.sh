@@ -23,6 +23,13 @@ need_packages() {
   fi
 }
 
+# This machine's system, as the build names it: each system's build has a folder of its own.
+case "$(uname -s)" in Darwin) HOST_SYSTEM=osx ;; *) HOST_SYSTEM=linux ;; esac
+case "$(uname -m)" in x86_64 | amd64) HOST_SYSTEM+=-x64 ;; aarch64 | arm64) HOST_SYSTEM+=-arm64 ;; *) HOST_SYSTEM+=-$(uname -m) ;; esac
+
+# The folder of a project's build under the clone, such as: built Orvanta.Desktop
+built() { echo "artifacts/bin/$1/release_$HOST_SYSTEM"; }
+
 # Builds a project, and speaks only if that fails.
 build() {
   local output
