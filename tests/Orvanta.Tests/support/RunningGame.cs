@@ -59,6 +59,8 @@ public sealed class RunningGame : IDisposable
     /// <summary>Whether it is the Windows build under Wine, whose windows keep the size that they open with.</summary>
     private readonly bool underWine;
 
+    private readonly System.Text.StringBuilder wineErrors = new();
+
     public RunningGame(TempFolder home, params (string Name, string Value)[] environment)
         : this(home, new ProcessStartInfo("dotnet", [typeof(Phone).Assembly.Location]), environment)
     {
@@ -78,6 +80,18 @@ public sealed class RunningGame : IDisposable
         }
 
         process = Process.Start(start)!;
+        if (underWine)
+        {
+            // Wine's own helpers keep the error stream open after the program has ended, so it is read as it comes.
+            process.ErrorDataReceived += (_, line) =>
+            {
+                lock (wineErrors)
+                {
+                    wineErrors.Append(line.Data is null ? "" : line.Data + "\n");
+                }
+            };
+            process.BeginErrorReadLine();
+        }
     }
 
     /// <summary>The Windows program in a folder, under Wine; its data folder is named as Wine names the same one.</summary>
@@ -122,7 +136,7 @@ public sealed class RunningGame : IDisposable
     /// <summary>Clicks at a pixel of the 480 x 800 picture.</summary>
     public void Click(int x, int y)
     {
-        var (window, at) = (Window(), OnWindow(x, y));
+        var (window, at) = (Alive(), OnWindow(x, y));
         if (underWine)
         {
             // Wine takes a press for a click only once it has seen the pointer arrive.
@@ -140,9 +154,8 @@ public sealed class RunningGame : IDisposable
     /// <summary>The colour on the screen at a pixel of the picture.</summary>
     public SKColor Pixel(int x, int y)
     {
-        var file = home["screen.xwd"];
-        var at = OnWindow(x, y);
-        Tool("xwd", "-silent", "-id", Window(), "-out", file);
+        var (file, window, at) = (home["screen.xwd"], Alive(), OnWindow(x, y));
+        Tool("xwd", "-silent", "-id", window, "-out", file);
         var dump = File.ReadAllBytes(file);
         int Header(int field) => System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
         var (height, rowBytes) = (Header(5), Header(12));
@@ -157,7 +170,7 @@ public sealed class RunningGame : IDisposable
     public (int Code, string Errors) Outcome()
     {
         Assert.True(process.WaitForExit(Patience), "The game did not end.");
-        return (process.ExitCode, process.StandardError.ReadToEnd());
+        return (process.ExitCode, Errors());
     }
 
     /// <summary>Ends it without warning, if it is still running.</summary>
@@ -198,6 +211,29 @@ public sealed class RunningGame : IDisposable
         }
 
         return id;
+    }
+
+    /// <summary>The window, of a game that must still be running.</summary>
+    private string Alive()
+    {
+        var window = Window();
+        Assert.False(process.HasExited, $"The game has ended: {Errors()}");
+        return window;
+    }
+
+    /// <summary>What it has complained of, once it has ended.</summary>
+    private string Errors()
+    {
+        if (!underWine)
+        {
+            return process.StandardError.ReadToEnd();
+        }
+
+        Thread.Sleep(500);
+        lock (wineErrors)
+        {
+            return wineErrors.ToString();
+        }
     }
 
     /// <summary>Where a pixel of the picture is on the window, which shows the picture as large as fits, centred.</summary>
