@@ -217,7 +217,11 @@ public sealed class RunningGame : IDisposable
     private string Alive()
     {
         var window = Window();
-        Assert.False(process.HasExited, $"The game has ended: {Errors()}");
+        if (process.HasExited)
+        {
+            Assert.Fail($"The game has ended: {Errors()}");
+        }
+
         return window;
     }
 
