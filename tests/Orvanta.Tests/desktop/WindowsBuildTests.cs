@@ -29,19 +29,7 @@ public sealed class WindowsBuildTests : IDisposable
     {
         using var game = UnderWine(home, Program);
         Repeat(() => { }, () => game.Log().Contains(DesktopGame.FirstPictureMessage), "the first picture shows");
-        Repeat(() => game.Click(240, 544), () => game.Saved(SavedKeys.Consent) == 1, "the consent is saved");
-
-        // The play button, door 1 and the knocker in turn, as in the native window.
-        (int X, int Y)[] road = [(240, 635), (265, 720), (240, 440)];
-        var clicks = 0;
-        Repeat(
-            () => game.Click(road[clicks % 3].X, road[clicks++ % 3].Y),
-            () => game.Saved("Level002.State") == 1,
-            "level 1 is solved");
-        Repeat(
-            () => { },
-            () => game.Pixel(200, 420) is { Red: > 230, Green: > 200 },
-            "the red door has made way for daylight");
+        game.OpenTheFirstDoor();
 
         Thread.Sleep(TimeSpan.FromSeconds(3));
         Assert.True(game.IsRunning);

@@ -133,6 +133,24 @@ public sealed class RunningGame : IDisposable
 
     private string[] Search => ["search", "--all", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Orvanta$"];
 
+    /// <summary>From the consent panel, through the play button and door 1, to the door opened on daylight.</summary>
+    public void OpenTheFirstDoor()
+    {
+        Repeat(() => Click(240, 544), () => Saved(SavedKeys.Consent) == 1, "the consent is saved");
+
+        // The play button, door 1 and the knocker in turn; each click is harmless on the other screens.
+        (int X, int Y)[] road = [(240, 635), (265, 720), (240, 440)];
+        var clicks = 0;
+        Repeat(
+            () => Click(road[clicks % 3].X, road[clicks++ % 3].Y),
+            () => Saved("Level002.State") == 1,
+            "level 1 is solved");
+        Repeat(
+            () => { },
+            () => Pixel(200, 420) is { Red: > 230, Green: > 200 },
+            "the red door has made way for daylight");
+    }
+
     /// <summary>Clicks at a pixel of the 480 x 800 picture.</summary>
     public void Click(int x, int y)
     {
