@@ -8,7 +8,9 @@ public sealed class DataFolder : IDisposable
 
     private readonly string root;
     private readonly BoundedFile logFile;
+    private readonly Lock gate = new();
     private FileStream? claim;
+    private bool isTakenByAnother;
 
     private DataFolder(string root)
     {
@@ -58,28 +60,83 @@ public sealed class DataFolder : IDisposable
 
     public string this[string name] => Path.Combine(root, name);
 
-    /// <summary>Takes the folder. If it cannot be written, the game plays on without it.</summary>
+    /// <summary>Whether this copy of the game holds the folder, and so may write in it. Any thread may ask.</summary>
+    public bool IsHeld
+    {
+        get
+        {
+            lock (gate)
+            {
+                return claim is not null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes a folder that could not be written before, as soon as it can, unless another copy has taken it first;
+    /// then returns what to tell the player. Any thread may call this.
+    /// </summary>
+    public string? TryHold()
+    {
+        lock (gate)
+        {
+            if (claim is not null || isTakenByAnother)
+            {
+                return null;
+            }
+
+            _ = TryTake(out isTakenByAnother);
+            return isTakenByAnother
+                ? $"Another copy of Orvanta has taken {root}, so this one keeps no progress."
+                : null;
+        }
+    }
+
+    /// <summary>Takes the folder. If it cannot be written, the game plays on without it until it can.</summary>
     public static DataFolder Claim(string path)
     {
         var folder = new DataFolder(path);
-        try
+        if (folder.TryTake(out var isTakenByAnother) is { } fault)
         {
-            Directory.CreateDirectory(path);
-            folder.claim = new FileStream(folder["lock"], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (LockedCodes.Contains(error.HResult))
-        {
-            throw new StartException($"Orvanta is already running with the data in {path}.");
-        }
-        catch (Exception error) when (error.IsFileFault)
-        {
-            folder.Log.Warning($"{path} cannot be written, so progress will not be kept: {error.Message}");
+            if (isTakenByAnother)
+            {
+                throw new StartException($"Orvanta is already running with the data in {path}.");
+            }
+
+            folder.Log.Warning($"{path} cannot be written, so progress will not be kept for now: {fault}");
         }
 
         return folder;
     }
 
-    public void Dispose() => claim?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            claim?.Dispose();
+        }
+    }
+
+    /// <summary>Returns why the folder could not be taken, if it could not.</summary>
+    private string? TryTake(out bool isTakenByAnother)
+    {
+        isTakenByAnother = false;
+        try
+        {
+            Directory.CreateDirectory(root);
+            claim = new FileStream(this["lock"], FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return null;
+        }
+        catch (IOException error) when (LockedCodes.Contains(error.HResult))
+        {
+            isTakenByAnother = true;
+            return error.Message;
+        }
+        catch (Exception error) when (error.IsFileFault)
+        {
+            return error.Message;
+        }
+    }
 
     private void Record(string message, string stackTrace, LogType type)
     {

@@ -6,6 +6,7 @@ namespace Orvanta.Desktop;
 public static class SettingsFile
 {
     private const int AdsKeyLength = 48;
+    private const int MostBytes = 64 * 1024;
 
     /// <summary>With no file, the defaults hold.</summary>
     public static Settings Load(string path)
@@ -13,7 +14,9 @@ public static class SettingsFile
         try
         {
             var settings = File.Exists(path)
-                ? JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.Default.Settings)
+                ? JsonSerializer.Deserialize(
+                    PlainFile.Read(path, MostBytes, throughLinks: true),
+                    DesktopJson.Default.Settings)
                 : new Settings();
             return Fault(settings) is { } fault ? throw new StartException($"{path}: {fault}") : settings!;
         }

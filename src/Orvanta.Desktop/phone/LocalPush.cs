@@ -6,24 +6,38 @@ namespace Orvanta.Desktop;
 
 /// <summary>
 /// Stands in for a push service. Posts wait in the data folder; one that comes due, or a file dropped into the inbox,
-/// shows as a toast. A file stays in the inbox until it has been opened, so a gift is neither lost nor paid twice.
+/// shows as a toast. The folders are looked over behind the game. An opened file goes only once the save that holds
+/// what it gave, and that it was opened, is on disk: so a gift is neither lost nor paid twice, whenever the game
+/// is killed.
 /// </summary>
 public sealed class LocalPush(World game, DataFolder folder, IApplication application, Toast toast)
     : Component, IPushService
 {
+    /// <summary>The saved key that holds the stamp of an opened file that is still there, by the file's name.</summary>
+    private const string OpenedPrefix = "OpenedNotification.";
+
+    private const string InboxName = "inbox";
     private const float PollSeconds = 2;
     private const string TagPrefix = "tag:";
+    private const int MostDeviceBytes = 64 * 1024;
 
-    private readonly HashSet<string> shown = [];
-    private readonly HashSet<string> suspect = [];
+    private readonly Mailbox inbox = new(folder[InboxName]);
+    private readonly Mailbox posts = new(folder["posts"]);
     private Action<OpenedNotification>? onOpened;
     private SortedDictionary<string, string> device = [];
+    private DateTime dropPostsBeforeUtc = DateTime.MinValue;
+
+    /// <summary>The saved keys that mark opened files, once the save has been searched for them.</summary>
+    private HashSet<string>? marks;
 
     public string PlayerId => device.GetValueOrDefault("playerId", "");
 
     public InFocusDisplay InFocusDisplay { get; set; }
 
-    private string Inbox => folder["inbox"];
+    /// <summary>How many times the folders have been looked over.</summary>
+    public int Looks { get; private set; }
+
+    private string Inbox => folder[InboxName];
 
     private string Posts => folder["posts"];
 
@@ -43,14 +57,8 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         Run(Poll());
     }
 
-    /// <summary>Drops the posts that came due while the game was not running.</summary>
-    public void ClearNotifications()
-    {
-        foreach (var (path, _) in Due(Posts))
-        {
-            Try(() => File.Delete(path));
-        }
-    }
+    /// <summary>Drops the posts that came due while the game was not running, at the next look.</summary>
+    public void ClearNotifications() => dropPostsBeforeUtc = application.Now.ToUniversalTime();
 
     public void SendTag(string name, string value)
     {
@@ -91,7 +99,9 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
     {
         if (File.Exists(DeviceFile))
         {
-            device = JsonSerializer.Deserialize(File.ReadAllText(DeviceFile), DesktopJson.Default.SortedDictionaryStringString) ?? [];
+            device = JsonSerializer.Deserialize(
+                PlainFile.Read(DeviceFile, MostDeviceBytes),
+                DesktopJson.Default.SortedDictionaryStringString) ?? [];
         }
     }
 
@@ -102,64 +112,119 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         while (true)
         {
             yield return Wait.Seconds(PollSeconds);
-            if (InFocusDisplay != InFocusDisplay.None
-                && !toast.IsShowing
-                && Due(Inbox).Concat(Due(Posts)).FirstOrDefault() is ({ } path, { } next))
+            if (InFocusDisplay == InFocusDisplay.None || toast.IsShowing)
             {
-                shown.Add(path);
-                toast.Show(next.TextIn(game.Texts.Language), () => game.Post(() => Open(path, next)));
+                continue;
+            }
+
+            var (now, dropBefore) = (application.Now.ToUniversalTime(), dropPostsBeforeUtc);
+            var save = marks is null ? game.Preferences.Values : null;
+            var look = Task.Run(() => Look(now, dropBefore, save));
+            yield return Wait.Until(() => look.IsCompleted);
+            Looks++;
+            var (letter, warnings, found) = look.Result;
+            warnings.ForEach(game.Log.Warning);
+            marks ??= found;
+            ForgetGone();
+            if (letter is null)
+            {
+                continue;
+            }
+
+            if (game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
+            {
+                // Opened already, by a game that ended before the file could go.
+                Remove(letter);
+            }
+            else
+            {
+                toast.Show(
+                    letter.Notification.TextIn(game.Texts.Language),
+                    () => game.Post(() => Open(letter)));
             }
         }
     }
 
-    private void Open(string path, NotificationFile notification)
+    /// <summary>
+    /// On a thread of its own, since a save may hold a great many keys, and a folder many files; whether the folder
+    /// may be written is asked there too.
+    /// </summary>
+    private (Letter? Letter, List<string> Warnings, HashSet<string>? Marks) Look(
+        DateTime nowUtc,
+        DateTime dropPostsBeforeUtc,
+        IReadOnlyDictionary<string, object>? save)
     {
-        if (Try(() => File.Delete(path)) is null)
+        var found = save?.Keys.Where(key => key.StartsWith(OpenedPrefix, StringComparison.Ordinal)).ToHashSet();
+        List<string> warnings = [];
+        if (folder.TryHold() is { } taken)
         {
-            shown.Remove(path);
-            onOpened?.Invoke(new OpenedNotification(notification.Data));
+            warnings.Add(taken);
         }
-    }
 
-    private List<(string Path, NotificationFile Notification)> Due(string directory)
-    {
-        List<(string, NotificationFile)> due = [];
-        Try(() =>
+        if (!folder.IsHeld)
         {
-            var files = Directory.Exists(directory) ? Directory.GetFiles(directory, "*.json") : [];
-            foreach (var path in files.Except(shown).Order(StringComparer.Ordinal))
-            {
-                if (Read(path) is { } notification && notification.SendAfterUtc <= application.Now.ToUniversalTime())
-                {
-                    due.Add((path, notification));
-                }
-            }
-        });
-        return due;
-    }
+            return (null, warnings, found);
+        }
 
-    private NotificationFile? Read(string path)
-    {
         try
         {
-            return NotificationFile.Read(path);
+            var letter = inbox.Look(nowUtc, DateTime.MinValue, warnings)
+                ?? posts.Look(nowUtc, dropPostsBeforeUtc, warnings);
+            return (letter, warnings, found);
         }
-        catch (Exception error) when (error is FormatException || error.IsFileFault)
+        catch (Exception error)
         {
-            // At first sight it may only be half written.
-            if (!suspect.Add(path))
-            {
-                suspect.Remove(path);
-                game.Log.Warning($"The notification {path} is broken: {error.Message} {Files.SetAside(path)}");
-                shown.UnionWith(File.Exists(path) ? [path] : []);
-            }
-
-            return null;
+            // Whatever a folder holds, the next look is still made.
+            warnings.Add($"Notifications: {error.Message}");
+            return (null, warnings, found);
         }
     }
 
+    /// <summary>What the file gives and that it was opened are saved in the same frame; then the file goes.</summary>
+    private void Open(Letter letter)
+    {
+        game.Preferences.SetString(OpenedKey(letter), letter.Stamp);
+        marks?.Add(OpenedKey(letter));
+        onOpened?.Invoke(new OpenedNotification(letter.Notification.Data));
+        Remove(letter);
+    }
+
+    private void Remove(Letter letter) => game.Preferences.AfterWritten(() =>
+    {
+        var fault = Try(() => File.Delete(letter.Path), log: false);
+        game.Post(() =>
+        {
+            if (fault is null && game.Preferences.GetString(OpenedKey(letter)) == letter.Stamp)
+            {
+                game.Preferences.Remove(OpenedKey(letter));
+                marks?.Remove(OpenedKey(letter));
+            }
+            else
+            {
+                game.Log.Warning($"Notifications: {fault}");
+            }
+        });
+    });
+
+    /// <summary>The marks of opened files that have gone since are dropped.</summary>
+    private void ForgetGone()
+    {
+        foreach (var key in marks?.ToList() ?? [])
+        {
+            var name = key[OpenedPrefix.Length..];
+            var mailbox = name.StartsWith(InboxName + "/", StringComparison.Ordinal) ? inbox : posts;
+            if (mailbox.Present?.Contains(name) == false)
+            {
+                game.Preferences.Remove(key);
+                marks!.Remove(key);
+            }
+        }
+    }
+
+    private static string OpenedKey(Letter letter) => OpenedPrefix + letter.Name;
+
     /// <summary>Logs and returns what went wrong with the files, if anything.</summary>
-    private string? Try(Action work)
+    private string? Try(Action work, bool log = true)
     {
         try
         {
@@ -168,7 +233,11 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         }
         catch (Exception error) when (error is JsonException || error.IsFileFault)
         {
-            game.Log.Warning($"Notifications: {error.Message}");
+            if (log)
+            {
+                game.Log.Warning($"Notifications: {error.Message}");
+            }
+
             return error.Message;
         }
     }

@@ -9,16 +9,17 @@ public sealed record NotificationFile(
     List<KeyValuePair<string, object?>> Data,
     DateTime SendAfterUtc)
 {
-    private const int MostBytes = 64 * 1024;
+    public const int MostBytes = 64 * 1024;
 
-    /// <exception cref="FormatException">The file is no notification.</exception>
-    public static NotificationFile Read(string path)
+    /// <summary>A key given twice could pay twice, so it makes the file no notification.</summary>
+    private static readonly JsonDocumentOptions Strictly = new() { AllowDuplicateProperties = false };
+
+    /// <exception cref="FormatException">The text is no notification.</exception>
+    public static NotificationFile Parse(byte[] text)
     {
         try
         {
-            using var json = new FileInfo(path).Length <= MostBytes
-                ? JsonDocument.Parse(File.ReadAllText(path))
-                : throw new FormatException("It is too large.");
+            using var json = JsonDocument.Parse(text, Strictly);
             var root = json.RootElement;
             var contents = root.GetProperty("contents")
                 .EnumerateObject()

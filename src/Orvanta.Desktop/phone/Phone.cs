@@ -46,7 +46,7 @@ public sealed class Phone : IDisposable
             Texts = texts,
             Audio = new Audio(gameSound),
             Preferences = new PreferenceStore(
-                new PreferenceFile(folder["preferences.json"], SavedKeys.IsValid, folder.Log)),
+                new PreferenceFile(folder["preferences.json"], SavedKeys.IsValid, folder.Log, () => MayWrite(folder))),
         };
         Shell = new World(Library(), setup.Seed) { Log = folder.Log, Strict = setup.Strict, Texts = texts };
         Shell.Camera.View = Viewport.Area;
@@ -66,6 +66,17 @@ public sealed class Phone : IDisposable
             Vibrator = overlay.Vibrator,
             Video = overlay.Player,
         });
+    }
+
+    /// <summary>On the save's thread: the folder is taken as soon as it can be, unless another copy has it.</summary>
+    private bool MayWrite(DataFolder folder)
+    {
+        if (folder.TryHold() is { } taken)
+        {
+            Game?.Post(() => Game.Log.Warning(taken));
+        }
+
+        return folder.IsHeld;
     }
 
     /// <summary>The player's game.</summary>
@@ -137,6 +148,13 @@ public sealed class Phone : IDisposable
         gameSound?.Paused = overlay.Player.HasTheSound;
         if (IsCovered != wasCovered)
         {
+            // Clicks that came in the same moment as the one that brought the cover were meant for the screen
+            // it hides: kept, they would land after it, and a second tap on a clip would play a second clip.
+            if (IsCovered)
+            {
+                Game.Input.DropPending();
+            }
+
             wasCovered = IsCovered;
             Game.SetFocus(!IsCovered);
         }

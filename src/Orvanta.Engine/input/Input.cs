@@ -76,6 +76,9 @@ public sealed class Input
         Tilt = Vector2.Zero;
     }
 
+    /// <summary>Forgets what the host has fed in and the scene has not taken in yet.</summary>
+    public void DropPending() => queue.Clear();
+
     /// <summary>The object that a press at a point would land on.</summary>
     public Node? Hit(Vector2 point) => router.Hit(point);
 

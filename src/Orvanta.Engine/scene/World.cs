@@ -137,7 +137,9 @@ public sealed class World
         Lifecycle.Run(focused ? Phase.FocusGained : Phase.FocusLost);
     }
 
-    /// <summary>Tells the scene that the application is ending, and saves whatever is not saved yet.</summary>
+    /// <summary>
+    /// Tells the scene that the application is ending, and saves whatever is not saved yet before it returns.
+    /// </summary>
     public void Quit()
     {
         using var scope = Enter();
@@ -146,6 +148,7 @@ public sealed class World
         RunPosted();
         Preferences.Flush();
         Preferences.Commit();
+        Preferences.WaitUntilWritten();
     }
 
     /// <summary>Runs game code so that its failure does not take the rest of the frame with it.</summary>

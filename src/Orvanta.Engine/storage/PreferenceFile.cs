@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Orvanta.Engine;
@@ -9,33 +11,45 @@ namespace Orvanta.Engine;
 /// <param name="path">The file.</param>
 /// <param name="isValid">Whether a key may hold a value; a file with one that it may not counts as damaged.</param>
 /// <param name="log">Hears of damaged files and failed writes.</param>
-public sealed class PreferenceFile(string path, Func<string, object, bool> isValid, Log log)
+/// <param name="mayWrite">Whether this copy of the game may write the file now, as while it holds its folder.</param>
+public sealed class PreferenceFile(
+    string path,
+    Func<string, object, bool> isValid,
+    Log log,
+    Func<bool>? mayWrite = null)
 {
     private const int ReadAttempts = 5;
 
-    private bool isOutOfReach;
+    /// <summary>Far more than a player's progress takes, and far less than would stop the game.</summary>
+    private const int MostBytes = 64 * 1024 * 1024;
+
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
+    private readonly ConcurrentQueue<string> writersWarnings = new();
+    private volatile bool isOutOfReach;
 
     private string PreviousPath => path + ".previous";
 
     /// <summary>The newest whole file. With none, whatever values can be rescued from the damaged ones.</summary>
-    internal Dictionary<string, object> Load()
+    internal ImmutableSortedDictionary<string, object> Load()
     {
-        Dictionary<string, object> rescued = [];
+        var rescued = ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
         foreach (var candidate in new[] { path, PreviousPath }.Where(File.Exists))
         {
-            if (ReadText(candidate) is not { } text)
+            var values = rescued.Clear().ToBuilder();
+            var text = ReadText(candidate, out var unfit);
+            if (text is null && unfit is null)
             {
                 continue;
             }
 
-            Dictionary<string, object> values = [];
-            if (Parse(text, values) is not { } fault)
+            if ((unfit ?? Parse(text!, values)) is not { } fault)
             {
-                return values;
+                return values.ToImmutable();
             }
 
             log.Warning($"The save {candidate} is damaged: {fault} {Files.SetAside(candidate)}");
-            rescued = values.Count > rescued.Count ? values : rescued;
+            rescued = values.Count > rescued.Count ? values.ToImmutable() : rescued;
         }
 
         if (rescued.Count > 0)
@@ -46,9 +60,10 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
         return rescued;
     }
 
+    /// <summary>Writes, syncs and renames; any thread may call this, one at a time.</summary>
     internal bool Save(IReadOnlyDictionary<string, object> values)
     {
-        if (isOutOfReach)
+        if (isOutOfReach || mayWrite?.Invoke() == false)
         {
             return false;
         }
@@ -70,12 +85,25 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
             }
 
             File.Move(temporary, path);
+            PlainFile.SyncFolder(Path.GetDirectoryName(path)!);
             return true;
         }
         catch (Exception error) when (error.IsFileFault)
         {
-            log.Warning($"Progress could not be saved to {path}: {error.Message}");
+            Warn($"Progress could not be saved to {path}: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Keeps a warning of the writer's thread for the log, which the game's thread writes.</summary>
+    internal void Warn(string warning) => writersWarnings.Enqueue(warning);
+
+    /// <summary>Tells the log, on the game's thread, what went wrong behind it.</summary>
+    internal void ReportWrites()
+    {
+        while (writersWarnings.TryDequeue(out var warning))
+        {
+            log.Warning(warning);
         }
     }
 
@@ -99,13 +127,19 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
     }
 
     /// <summary>A file that another program holds may be perfectly sound, so it is never written over.</summary>
-    private string? ReadText(string file)
+    private byte[]? ReadText(string file, out string? unfit)
     {
+        unfit = null;
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return File.ReadAllText(file);
+                return PlainFile.Read(file, MostBytes, throughLinks: true);
+            }
+            catch (UnfitFileException error)
+            {
+                unfit = error.Message;
+                return null;
             }
             catch (Exception error) when (error.IsFileFault)
             {
@@ -122,11 +156,12 @@ public sealed class PreferenceFile(string path, Func<string, object, bool> isVal
     }
 
     /// <summary>Fills in the good values, and returns what is wrong with the text, if anything.</summary>
-    private string? Parse(string text, Dictionary<string, object> values)
+    private string? Parse(byte[] text, IDictionary<string, object> values)
     {
         try
         {
-            using var json = JsonDocument.Parse(text);
+            var start = text.AsSpan().StartsWith(Utf8Mark) ? Utf8Mark.Length : 0;
+            using var json = JsonDocument.Parse(text.AsMemory(start));
             string? fault = null;
             foreach (var entry in json.RootElement.EnumerateObject())
             {

@@ -84,6 +84,9 @@ public sealed class LocationController : Script
     private IEnumerable<Wait> OfferHint()
     {
         yield return Wait.Seconds(timeToHint);
+
+        // A press, a drag or a code that is under way is finished first: the guide would take the next touch.
+        yield return Wait.Until(() => !World.Input.IsPressed && !UIKeyboardController.Instance.IsShown);
         if (!isCompleteLevel && uiManager.MaySpeak)
         {
             ShowHint();

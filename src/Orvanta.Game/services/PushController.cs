@@ -39,8 +39,9 @@ public sealed class PushController : Script
             case "DeleteTag":
                 Service.DeleteTag(text);
                 break;
-            case "AddCoins" when BigInteger.TryParse(text, CultureInfo.InvariantCulture, out var gift) && gift >= 0:
-                PreferencesManager.Instance.AddCoins(int.CreateSaturating(gift));
+            // No more than a balance can hold, which is all that the save accepts.
+            case "AddCoins" when int.TryParse(text, CultureInfo.InvariantCulture, out var gift) && gift >= 0:
+                PreferencesManager.Instance.AddCoins(gift);
                 break;
         }
     }

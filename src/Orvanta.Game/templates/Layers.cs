@@ -8,9 +8,12 @@ public static class Layers
     public const int Keypad = 2;
     public const int Gestures = 3;
     public const int Menu = 4;
-    public const int Fade = 5;
-    public const int Backdrop = 6;
-    public const int Arrow = 7;
+
+    /// <summary>Over the help button it points at, and under every fade and backdrop, like the rest of the room.</summary>
+    public const int Arrow = 5;
+
+    public const int Fade = 6;
+    public const int Backdrop = 7;
     public const int Windows = 8;
     public const int Alert = 9;
 }

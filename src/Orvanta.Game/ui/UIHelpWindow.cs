@@ -72,11 +72,21 @@ public sealed class UIHelpWindow : UIWindow
     {
         Play(Sound.MenuClick);
         var level = gameManager.currentLocationController;
-        if (balance.GetBalance() < skipCosts)
+        if (level is not null && IsPassed(level))
+        {
+            // A door that has been passed before leads on again for nothing.
+            if (!level.IsCompleteLevel())
+            {
+                level.SkipLevel();
+            }
+
+            Close();
+        }
+        else if (balance.GetBalance() < skipCosts)
         {
             ShowShopWindow();
         }
-        else if (level is null || level.id >= gameManager.maxLevels || IsPassed(level))
+        else if (level is null || level.id >= gameManager.maxLevels)
         {
             Play(Sound.Error);
         }

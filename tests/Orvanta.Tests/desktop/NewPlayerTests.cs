@@ -40,7 +40,7 @@ public class NewPlayerTests
 
         player.Relaunch();
         var posts = Directory.GetFiles(player.Data["posts"])
-            .Select(NotificationFile.Read)
+            .Select(path => NotificationFile.Parse(File.ReadAllBytes(path)))
             .OrderBy(post => post.SendAfterUtc)
             .ToList();
         Assert.Equal(
@@ -57,7 +57,7 @@ public class NewPlayerTests
     {
         player.Click("help");
         player.Click("purchase");
-        var save = File.ReadAllText(player.Data["preferences.json"]);
+        var save = player.SaveOnDisk;
         Assert.Equal(
             (0, 1),
             (player.Saved(SavedKeys.Balance).GetInt32(), player.Saved("UnlockWalkthrough1").GetInt32()));
@@ -75,7 +75,7 @@ public class NewPlayerTests
         Assert.True(player.Phone.IsCovered);
         player.Click("playerClose");
         Assert.False(player.Level!.IsCompleteLevel());
-        Assert.Equal(save, File.ReadAllText(player.Data["preferences.json"]));
+        Assert.Equal(save, player.SaveOnDisk);
     }
 
     private static void EarnCoinsAndSkip(Player player)

@@ -8,7 +8,8 @@ public class ServiceTests
     [InlineData("\"many\"", 60)]
     [InlineData("-100", 60)]
     [InlineData("2147483647", int.MaxValue)]
-    [InlineData("\"99999999999999999999\"", int.MaxValue)]
+    [InlineData("\"2147483648\"", 60)]
+    [InlineData("99999999999999999999999", 60)]
     public void A_gift_in_the_inbox_pays_when_its_toast_is_clicked(string gift, int expected)
     {
         using var player = new Player([]);
@@ -17,7 +18,7 @@ public class ServiceTests
             $$"""{ "contents": { "en": "A gift" }, "data": { "AddCoins": {{gift}}, "AddTag": "lucky" } }""");
         player.Click("toast");
 
-        Assert.Equal(expected, player.Coins);
+        Assert.Equal(expected, player.Saved(SavedKeys.Balance).GetInt32());
         Assert.Empty(Directory.GetFiles(player.Data["inbox"]));
         Assert.Contains("lucky", File.ReadAllText(player.Data["device.json"]));
     }
@@ -27,7 +28,7 @@ public class ServiceTests
     {
         using var player = new Player([]);
         File.WriteAllText(player.Data["inbox/bad.json"], """{ "contents": 5 }""");
-        player.Wait(10);
+        player.WaitForLooks(Mailbox.QuietLooks + 1);
 
         Assert.Equal([player.Data["inbox/bad.json.damaged-1"]], Directory.GetFiles(player.Data["inbox"]));
         Assert.Contains("bad.json", Assert.Single(player.Logged));
@@ -41,11 +42,11 @@ public class ServiceTests
         PreferencesManager.Instance.OpenLevel(2);
         player.Relaunch();
         Assert.Equal(2, Directory.GetFiles(player.Data["posts"]).Length);
-        player.Wait(5);
+        player.WaitForLooks(2);
         Assert.Null(player.Visible("toast"));
 
         player.Now = player.Now.AddHours(25);
-        player.Wait(3);
+        player.WaitForLooks();
         Assert.StartsWith("Тебя ждет еще 112", player.Visible("toastText")!.Label.Text);
     }
 
@@ -114,6 +115,19 @@ public class ServiceTests
 
         Assert.StartsWith(folder["settings.json"], message);
         Assert.Contains(fault, message);
+    }
+
+    [Theory]
+    [InlineData("video")]
+    [InlineData("skip")]
+    public void A_click_made_just_before_a_clip_covers_the_game_is_not_played_after_it(string second)
+    {
+        using var player = Player.InLevel(2, coins: 100, settings: new Settings());
+        player.Click("help");
+        player.Click("passTab");
+        player.ClickAtOnce(["video", second], rest: 15);
+
+        Assert.Equal((120, false, false), (player.Coins, player.Phone.IsCovered, player.Level!.IsCompleteLevel()));
     }
 
     [Fact]

@@ -63,6 +63,46 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(Directory.GetFiles(home["Orvanta"], "*damaged*"));
     }
 
+    [WindowFact]
+    public void Killed_as_it_opens_a_gift_it_pays_the_gift_once()
+    {
+        Directory.CreateDirectory(home["Orvanta/inbox"]);
+        File.WriteAllText(home["Orvanta/preferences.json"], """{ "GDPR_info": 1, "PlayerCoinsBalance": 100 }""");
+        var rounds = int.Parse(Environment.GetEnvironmentVariable("ORVANTA_KILLS") ?? "4");
+        for (var round = 0; round < rounds; round++)
+        {
+            File.WriteAllText(
+                home[$"Orvanta/inbox/gift{round}.json"],
+                """{ "contents": { "en": "A coin" }, "data": { "AddCoins": 1 } }""");
+            var gifts = Directory.GetFiles(home["Orvanta/inbox"]).Length;
+            bool Opened() => Directory.GetFiles(home["Orvanta/inbox"]).Length < gifts;
+            bool Saving() => File.Exists(home["Orvanta/preferences.json.new"]);
+            File.Delete(home["Orvanta/preferences.json.new"]);
+            using var game = new RunningGame(home);
+
+            // Half the time the kill comes as a gift's file goes, and half the time as the save is begun.
+            var atSave = round % 2 == 1;
+            var clicking = Task.Run(() => Repeat(
+                () => game.Click(240, 110),
+                () => Opened() || Saving() || game.HasExited,
+                "the toast is clicked"));
+            SpinWait.SpinUntil(() => Opened() || (atSave && Saving()), TimeSpan.FromSeconds(60));
+            game.Kill();
+            SpinWait.SpinUntil(() => clicking.IsCompleted);
+        }
+
+        using (var last = new RunningGame(home))
+        {
+            Repeat(
+                () => last.Click(240, 110),
+                () => Directory.GetFiles(home["Orvanta/inbox"]).Length == 0,
+                "every gift is opened");
+            Assert.Equal(100 + rounds, last.Saved(SavedKeys.Balance));
+        }
+
+        Assert.Empty(Directory.GetFiles(home["Orvanta"], "*damaged*"));
+    }
+
     public void Dispose() => home.Dispose();
 
     private static void OpenFanAndToggleSound(RunningGame game)

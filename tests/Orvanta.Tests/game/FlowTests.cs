@@ -73,6 +73,37 @@ public class FlowTests
         Assert.IsType(paused ? typeof(UIPauseWindow) : typeof(UICharacterWindow), player.Window);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hint_that_comes_due_during_a_press_or_a_code_waits_until_it_is_over(bool typing)
+    {
+        using var player = Player.InLevel(typing ? 4 : 2);
+        var keypad = UIKeyboardController.Instance;
+        if (typing)
+        {
+            player.Click("lock");
+        }
+
+        player.Wait(116);
+        var held = typing ? keypad.Node.Child("key1").Point : player.Visible("barricade")!.Collider.Bounds.Center;
+        player.Phone.Press(held);
+        player.Wait(4);
+        Assert.Null(player.Window);
+
+        player.Phone.Release(held);
+        player.Wait(0.1f);
+        if (typing)
+        {
+            Assert.Equal(("1", null), (keypad.currentText, player.Window));
+            player.Game.Stroke([keypad.Node.Child("keyX").Point]);
+            player.Wait(0.6f);
+        }
+
+        Assert.Contains(typing ? Sound.MenuClick : Sound.WoodCrunch, player.Heard);
+        Assert.IsType<UICharacterWindow>(player.Window);
+    }
+
     [Fact]
     public void Leaving_a_level_takes_the_keypad_and_the_next_level_button_with_it()
     {
@@ -120,11 +151,11 @@ public class FlowTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_completed_level_cannot_be_skipped(bool onALaterVisit)
+    [InlineData(false, 0)]
+    [InlineData(true, 120)]
+    public void A_door_passed_before_is_skipped_again_free_of_charge(bool onALaterVisit, int coins)
     {
-        using var player = Player.InLevel(1, coins: 120);
+        using var player = Player.InLevel(1, coins);
         player.Solve();
         if (onALaterVisit)
         {
@@ -133,9 +164,10 @@ public class FlowTests
 
         player.Click("help");
         player.Click("passTab");
-        player.Click("skip");
+        player.Click("skip", rest: 2);
 
-        Assert.Equal((120, Sound.Error), (player.Coins, player.Heard[^1]));
+        Assert.Equal((coins, null, true), (player.Coins, player.Window, ButtonNextLevel.Instance.Collider.Enabled));
+        Assert.DoesNotContain(Sound.Error, player.Heard);
     }
 
     [Fact]

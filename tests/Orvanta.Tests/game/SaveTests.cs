@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Orvanta.Tests;
 
@@ -103,6 +105,46 @@ public sealed class SaveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Saves_are_written_behind_the_frames_one_after_another_and_the_last_is_on_disk_at_quit()
+    {
+        // Unknown keys are kept, and so many make each write long enough to overlap several frames.
+        var keys = Enumerable.Range(0, 300_000).ToDictionary(key => $"Unknown{key}", key => key);
+        File.WriteAllText(SaveFile, JsonSerializer.Serialize(keys));
+        var world = Open(SaveFile);
+        var longest = TimeSpan.Zero;
+        for (var coins = 1; coins <= 30; coins++)
+        {
+            world.Preferences.SetInt(SavedKeys.Balance, coins);
+            world.Preferences.Flush();
+            var frame = Stopwatch.StartNew();
+            world.Step();
+            longest = frame.Elapsed > longest ? frame.Elapsed : longest;
+        }
+
+        world.Quit();
+        Assert.Equal(30, Open(SaveFile).Preferences.GetInt(SavedKeys.Balance));
+        Assert.InRange(Open(SaveFile + ".previous").Preferences.GetInt(SavedKeys.Balance), 0, 29);
+        Assert.InRange(longest.TotalMilliseconds, 0, 15);
+        Assert.Empty(logged);
+    }
+
+    [Fact]
+    public void A_folder_that_could_not_be_taken_at_the_start_is_taken_once_it_can_so_a_second_copy_is_refused()
+    {
+        using var player = new Player([]);
+        File.WriteAllText(SaveFile, """{ "GDPR_info": 1 }""");
+        Directory.CreateDirectory(folder["lock"]);
+        using var first = DataFolder.Claim(folder.Root);
+        var phone = new Phone(new PhoneSetup(new Settings(), first, player, Seed: 1));
+        Player.WaitForLooks(phone);
+
+        Directory.Delete(folder["lock"]);
+        Player.WaitForLooks(phone);
+        Assert.Contains("already running", Assert.Throws<StartException>(() => DataFolder.Claim(folder.Root)).Message);
+        phone.Dispose();
+    }
+
     public void Dispose() => folder.Dispose();
 
     private static void Pay(World world, int coins)
@@ -110,6 +152,7 @@ public sealed class SaveTests : IDisposable
         world.Preferences.SetInt(SavedKeys.Balance, coins);
         world.Preferences.Flush();
         world.Step();
+        world.Preferences.WaitUntilWritten();
     }
 
     private World Open(string path)

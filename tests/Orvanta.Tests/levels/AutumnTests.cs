@@ -117,4 +117,21 @@ public class AutumnTests
         Assert.Equal(0, Vector2.Distance(level["cell2"].Point, level["fan"].Point), 0.001f);
         Assert.Equal(0, level["strip"].Point.X);
     }
+
+    [Fact]
+    public void Level63_swipe_that_moves_nothing_leans_and_settles_where_the_picture_was()
+    {
+        using var level = new Playing(63);
+        var scene = level["scene"];
+        level.Do(Swipe("scroller", Direction.Right) with { Beat = 0 });
+        level.Do(WaitUntil(() => scene.Point.X < -0.2f, "the picture leans towards the mill"), Pause(1));
+        Assert.Equal(0, scene.Point.X);
+
+        level.Do(Swipe("scroller", Direction.Down) with { Beat = 0.05f }, Swipe("scroller", Direction.Left), Pause(1));
+        Assert.Equal(-Space.Width, scene.Point.X);
+
+        level.Do(Swipe("scroller", Direction.Left) with { Beat = 0 });
+        level.Do(WaitUntil(() => scene.Point.X > 0.2f - Space.Width, "the picture leans towards the door"), Pause(1));
+        Assert.Equal(-Space.Width, scene.Point.X);
+    }
 }

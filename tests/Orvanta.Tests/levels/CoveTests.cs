@@ -93,6 +93,20 @@ public class CoveTests
     }
 
     [Fact]
+    public void Level34_open_barrel_jolts_with_its_lid_and_the_needle_counts_the_barrels_on_the_scales()
+    {
+        using var level = new Playing(34);
+        level.Do(Tap("place1"), Tap("place2"), Tap("place1"), Tap("place3"), Pause(0.5f));
+        Assert.Equal(360 - 33, level["needle"].Rotation, 0.01f);
+
+        level.Do(Tap("place2"), Tap("place3") with { Beat = 0 });
+        Assert.Equal(Sound.Drop, level.Heard[^1]);
+        Assert.True(level["barrel2"].IsTweening && level["lid2"].IsTweening);
+        Assert.False(level["lid1"].IsTweening);
+        Assert.Single(level.The<Level034PlaceController>().places[2].chairStack);
+    }
+
+    [Fact]
     public void Level35_refuses_every_step_out_of_turn()
     {
         using var level = new Playing(35);

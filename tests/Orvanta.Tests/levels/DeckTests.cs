@@ -71,11 +71,24 @@ public class DeckTests
 
         level.Do(Drag("cloth", to: "drape"));
         Assert.False(level["cloth"].Collider.Enabled);
-        level.Do(Swipe("drape", Direction.Down), Tap("clock"));
+        level.Do(Swipe("drape", Direction.Down), Tap("clock") with { Beat = 0 });
         Assert.False(level.The<Level085Key>().IsActive);
+        Assert.True(level["note"].IsTweening);
 
         level.Do(Drag("cloth", to: "drape"), Tap("clock"));
         Assert.True(level.The<Level085Key>().IsActive);
+    }
+
+    [Fact]
+    public void Level85_note_shows_the_clock_as_the_walkthrough_leaves_it()
+    {
+        using var level = new Playing(85);
+        var (note, clock) = ((level["noteMinute"], level["noteHour"]), (level["arrowBig"], level["arrowSmall"]));
+        Assert.NotEqual(note.Item2.LocalRotation, clock.Item2.LocalRotation, 1f);
+        level.Finish();
+
+        Assert.Equal(note.Item1.LocalRotation, clock.Item1.LocalRotation, 1f);
+        Assert.Equal(note.Item2.LocalRotation, clock.Item2.LocalRotation, 1f);
     }
 
     [Fact]

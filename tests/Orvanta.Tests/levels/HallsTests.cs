@@ -99,8 +99,27 @@ public class HallsTests
             {
                 Assert.Single(jewel.Node.Parent!.Children);
                 Assert.InRange(jewel.Node.LocalPoint.Length(), 0, 0.01f);
+                Assert.Equal(0, jewel.Node.Rotation, 0.01f);
             });
         }
+    }
+
+    [Fact]
+    public void Level95_ring_that_is_out_jolts_the_arrows_of_its_pair_and_turns_nothing()
+    {
+        using var level = new Playing(95);
+        var board = level.The<Level095Board>();
+        level.Do(Tap("board"), WaitUntil(() => board.IsReady, "the shuffle is over"), Pause(0.5f));
+        var jewels = board.parts.Select(part => part.Node.Point).ToArray();
+
+        level.Poke(level["earth"]);
+        Assert.Equal(jewels, board.parts.Select(part => part.Node.Point));
+        Assert.Equal([true, true, false, false],
+            new[] { "earthIn", "fireIn", "airIn", "waterIn" }.Select(name => level[name].IsTweening));
+        Assert.False(level["earthTurn"].Opacity > 0);
+
+        level.Do(Swipe("earth", Direction.Down, 0.6f), Pause(0.5f));
+        Assert.Equal([1f, 0f, 1f], new[] { "earthTurn", "earthIn", "earthOut" }.Select(name => level[name].Opacity));
     }
 
     [Fact]
@@ -145,6 +164,35 @@ public class HallsTests
 
             level.World.Step();
             Assert.False(walls.Contains(ball.Point));
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Level99_ball_never_comes_to_rest_on_the_end_of_a_wall(int seed)
+    {
+        using var level = new Playing(99);
+        var (ball, walls, dice) = (level["ball"], level["walls"].Collider, new Dice(seed));
+        var body = level.The<Level099Ball>().body;
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "steer"));
+
+        // A diagonal tilt rests the ball only where walls stop it both ways; one wall's end cannot hold it.
+        var reach = (22 * 0.72f / 100) + 0.04f;
+        for (var leg = 0; leg < 120 && !level.The<Level099Ball>().isComplete; leg++)
+        {
+            var tilt = new Vector2(dice.Whole(0, 1) * 2 - 1, dice.Whole(0, 1) * 2 - 1) * 0.7f;
+            level.World.Input.Tilt = tilt;
+            level.World.StepFor(1.5f);
+            if (body.Velocity.Length() < 0.01f && !level.The<Level099Ball>().isComplete)
+            {
+                var side = walls.Contains(ball.Point + new Vector2(MathF.Sign(tilt.X) * reach, 0));
+                var floor = walls.Contains(ball.Point + new Vector2(0, MathF.Sign(tilt.Y) * reach));
+                Assert.True(side && floor, $"leg {leg}: the ball stands at {ball.Point} under a tilt {tilt}");
+            }
         }
     }
 }

@@ -105,7 +105,7 @@ public class PromoTests
     }
 
     [Fact]
-    public void Promo4_panel_goes_back_up_while_muddy_and_starts_over_when_the_ladybird_is_stuck()
+    public void Promo4_panel_goes_back_up_while_muddy_and_starts_over_audibly_when_the_ladybird_is_stuck()
     {
         using var level = new Playing(LevelId.Promo(4));
         var steps = level.The<PromoLevel04>().Walkthrough().ToArray();
@@ -115,8 +115,15 @@ public class PromoTests
 
         Direction[] deadEnd = [Direction.Down, Direction.Right, Direction.Up, Direction.Left, Direction.Down,
             Direction.Right, Direction.Up, Direction.Right, Direction.Down, Direction.Left];
-        level.Do([steps[1], steps[2], .. deadEnd.Select(way => Swipe(Vector2.Zero, way))]);
+        level.Do(steps[1]);
+        level.Poke(game.Node);
+        Assert.True(level["cloth"].IsTweening);
+        Assert.Equal(0, level["ways"].Opacity);
+
+        level.Do([steps[2], .. deadEnd.Select(way => Swipe(Vector2.Zero, way))]);
         Assert.Equal((3, 7), (game.player.x, game.player.y));
+        Assert.Equal(1, level["ways"].Opacity);
+        Assert.Equal([Sound.Bush, Sound.Error], level.Heard.Where(clip => clip is Sound.Bush or Sound.Error).TakeLast(2));
 
         level.Do([.. steps[3..], Pause(2.2f)]);
         Assert.True(level.IsComplete);

@@ -74,6 +74,20 @@ public class SweetsTests
     }
 
     [Fact]
+    public void Level76_frog_dreams_of_the_sweets_still_on_the_blanket_until_it_is_bare()
+    {
+        using var level = new Playing(76);
+        level.Do(Drag("sweet3", to: "frog"), Pause(0.5f));
+        Assert.Equal(0, level["wish3"].Opacity);
+        Assert.All(new[] { 1, 2, 4, 5, 6, 7, 8, 9 }, n => Assert.Equal(1, level[$"wish{n}"].Opacity));
+        Assert.Equal(1, level["wishes"].Opacity);
+
+        level.Do([.. new[] { 1, 2, 4, 5, 6, 7, 8, 9 }.Select(n => Drag($"sweet{n}", to: "frog")), Pause(0.5f)]);
+        Assert.Equal(0, level["wishes"].Opacity);
+        Assert.True(level["gear6"].Collider.Enabled);
+    }
+
+    [Fact]
     public void Level77_shows_one_board_at_a_time_and_its_letters_wrap()
     {
         using var level = new Playing(77);

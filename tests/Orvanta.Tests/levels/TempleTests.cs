@@ -68,6 +68,26 @@ public class TempleTests
     }
 
     [Fact]
+    public void Level40_gem_without_a_place_jolts_what_it_waits_for_and_a_lit_gem_shines_on_the_gate()
+    {
+        using var level = new Playing(40);
+        var steps = level.The<Location>().Walkthrough().ToList();
+        level.Do(steps.TakeWhile(step => step.Name != "swipe scroller Left"));
+        level.Do(Drag("gem2", to: "column") with { Beat = 0 });
+        Assert.True(level["columnGhost"].IsTweening);
+        Assert.False(level["door"].IsTweening);
+
+        level.Do(Pause(1), Swipe("scroller", Direction.Left), Drag("gem2", to: "door") with { Beat = 0 });
+        Assert.True(level["door"].IsTweening);
+        Assert.False(level["columnGhost"].IsTweening);
+
+        level.Do(Pause(1), Swipe("scroller", Direction.Right));
+        level.Do(steps.SkipWhile(step => step.Name != "swipe scroller Left").TakeWhile(step => step.Name != "drag bucket to gem1"));
+        level.Do(Pause(0.5f));
+        Assert.Equal([0, 0, 0, 1], [.. Enumerable.Range(1, 4).Select(n => level[$"lamp{n}"].Sprite.Alpha)]);
+    }
+
+    [Fact]
     public void Level41_tile_stays_upright_when_a_hasty_tap_finishes_the_picture()
     {
         using var level = new Playing(41);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Orvanta.Tests;
@@ -71,9 +72,17 @@ public sealed class Player : IApplication, IDisposable
 
     public void Quit() => HasQuit = true;
 
-    /// <summary>The save as it stands on disk.</summary>
-    public JsonElement Saved(string key) =>
-        JsonElement.Parse(File.ReadAllText(Data["preferences.json"])).GetProperty(key);
+    /// <summary>The save as it stands on disk once the saves asked for are written.</summary>
+    public string SaveOnDisk
+    {
+        get
+        {
+            Game.Preferences.WaitUntilWritten();
+            return File.ReadAllText(Data["preferences.json"]);
+        }
+    }
+
+    public JsonElement Saved(string key) => JsonElement.Parse(SaveOnDisk).GetProperty(key);
 
     /// <summary>The events in one of the analytics files, each as its name and its values.</summary>
     public string[] Events(string file) => !File.Exists(Data[file]) ? [] :
@@ -90,6 +99,28 @@ public sealed class Player : IApplication, IDisposable
             Phone.Step();
         }
     }
+
+    /// <summary>
+    /// Plays on until the notification folders have been looked over that many times more. A look takes real time,
+    /// so the frames slow down to let it run.
+    /// </summary>
+    public static void WaitForLooks(Phone phone, int looks = 1)
+    {
+        var push = phone.Shell.Root.Descendants().Select(node => node.Find<LocalPush>()).OfType<LocalPush>().First();
+        var (until, watch, last, frames) = (push.Looks + looks, Stopwatch.StartNew(), push.Looks, 0);
+        while (push.Looks < until)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "The notification folders were not looked over.");
+            phone.Step();
+            (last, frames) = push.Looks == last ? (last, frames + 1) : (push.Looks, 0);
+            if (frames > World.Frames(2.1f))
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
+
+    public void WaitForLooks(int looks = 1) => WaitForLooks(Phone, looks);
 
     public void WaitUntil(Func<bool> condition, string what, float patience = 30)
     {
@@ -112,6 +143,19 @@ public sealed class Player : IApplication, IDisposable
             $"'{name}' can be clicked");
         Phone.Press(target!.Collider.Bounds.Center);
         Phone.Release(target.Collider.Bounds.Center);
+        Wait(rest);
+    }
+
+    /// <summary>Clicks on objects one after the other so quickly that the game has no frame in between, and rests.</summary>
+    public void ClickAtOnce(string[] names, float rest = 0.6f)
+    {
+        WaitUntil(() => Everything(names[0]).Any(CanBeClicked), $"'{names[0]}' can be clicked");
+        foreach (var at in names.Select(name => Everything(name).First(node => node.ActiveInScene).Collider.Bounds.Center))
+        {
+            Phone.Press(at);
+            Phone.Release(at);
+        }
+
         Wait(rest);
     }
 

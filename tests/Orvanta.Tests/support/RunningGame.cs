@@ -191,6 +191,8 @@ public sealed class RunningGame : IDisposable
         return (process.ExitCode, Errors());
     }
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Ends it without warning, if it is still running.</summary>
     public void Kill()
     {

@@ -110,6 +110,9 @@ public sealed class Level034Place : TapBehaviour
     {
         if (!IsEmpty && !Top.IsReady)
         {
+            // An open barrel carries nothing: it and its lid, wherever that lies, jolt.
+            Top.Node.Jolt();
+            Top.cover.Node.Jolt(0.25f);
             return;
         }
 
@@ -134,9 +137,15 @@ public sealed class Level034PlaceController : Script
 {
     private const int Barrels = 3;
 
+    /// <summary>How far the needle turns for each barrel on the scales: three bring it into the green.</summary>
+    private const float NeedleStep = 33;
+
     public required Entity coverMiddle;
     public required Entity coverSmall;
     public required Level034Key key;
+
+    /// <summary>The gauge of the scales, whose needle turns with each barrel on them.</summary>
+    public required Node needle;
 
     /// <summary>The start, the spare and the goal.</summary>
     public Level034Place[] places = [];
@@ -147,6 +156,7 @@ public sealed class Level034PlaceController : Script
     {
         coverSmall.Collider.Enabled = places[1].IsEmpty && coverSmall.Enabled;
         coverMiddle.Collider.Enabled = places[2].IsEmpty && coverMiddle.Enabled;
+        needle.Rotate(-NeedleStep * places[2].chairStack.Count, Motions.Beat);
         if (places[2].chairStack.Count == Barrels)
         {
             Array.ForEach(places, place => place.Deactivate());

@@ -78,6 +78,9 @@ public sealed class Level040Gem : Level040Item
     /// <summary>Asks for the knife while the gem is still stuck fast.</summary>
     public required Node digSign;
 
+    /// <summary>Its symbol on the gate, which shines once the gem is lit.</summary>
+    public required Node lamp;
+
     public void Activate()
     {
         digSign.Active = false;
@@ -92,6 +95,7 @@ public sealed class Level040Gem : Level040Item
         Retire(star);
         Play(Sound.Magic);
         Sprite.Picture = gemActive;
+        lamp.Sprite.FadeIn();
         column.AddActive();
     }
 
@@ -99,6 +103,7 @@ public sealed class Level040Gem : Level040Item
     {
         base.Start();
         star.Show();
+        entity.onEndDrag.AddAction(() => column.Refuse(entity));
     }
 
     protected override void OnUse()
@@ -144,6 +149,10 @@ public sealed class Level040Column : Script
 
     public required TutorialStar star;
     public required Level040Scroller scroller;
+
+    /// <summary>The outline of the column still to be built.</summary>
+    public required Node ghost;
+
     public Level040Tree tree = null!;
     public Level040Bucket bucket = null!;
     public Level040Flower flower = null!;
@@ -181,6 +190,22 @@ public sealed class Level040Column : Script
             star.Complete();
             tree.Activate();
             bucket.entity.objects.Add(bucket.gem.Node);
+        }
+    }
+
+    /// <summary>
+    /// A gem let go where nothing takes it: the gate, which opens only to lit gems, or the outline of the column
+    /// that it has no place on yet, jolts.
+    /// </summary>
+    public void Refuse(Entity gem)
+    {
+        if (scroller.IsAtGate)
+        {
+            scroller.door.Jolt();
+        }
+        else if (gem.objects.Count == 0)
+        {
+            ghost.Jolt();
         }
     }
 
@@ -338,6 +363,8 @@ public sealed class Level040Scroller : LevelScroller
     public required Node wayOn;
 
     private bool isComplete;
+
+    public bool IsAtGate => scene.Point.X < -Space.Width / 2;
 
     public void Complete()
     {

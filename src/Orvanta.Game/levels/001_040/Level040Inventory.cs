@@ -9,6 +9,9 @@ public sealed class Level040Inventory : ItemStrip
     /// <summary>Says that the strip can be pulled back.</summary>
     public required Node more;
 
+    /// <summary>On the tab: the first item, which is out of sight.</summary>
+    public required Node moreItem;
+
     public Level040Inventory() => left = -7.25f;
 
     public void Add(Level040Item item)
@@ -17,7 +20,14 @@ public sealed class Level040Inventory : ItemStrip
         Stow(item.Node, Level040Item.ScaleInStrip);
     }
 
-    protected override void Update() => more.Active = Node.Point.X < FirstHidden && cells[0].Children.Count > 0;
+    protected override void Update()
+    {
+        more.Active = Node.Point.X < FirstHidden && cells[0].Children.Count > 0;
+        if (more.Active)
+        {
+            moreItem.Sprite.Picture = cells[0].Children[0].Sprite.Picture;
+        }
+    }
 }
 
 /// <summary>A thing that a tap puts into the strip, once it may be taken.</summary>

@@ -132,9 +132,10 @@ public sealed class Level063Hamer : Level063Item
 
     private bool isUsed;
 
+    /// <summary>It shows only once the cart is all the way aside, so that a cart half pushed uncovers nothing inert.</summary>
     public void Activate()
     {
-        Offer(star);
+        Offer(star, fadeIn: true);
         (entity.IsDestroy, entity.minDistanceToUse) = (false, 1.5f);
         entity.onUse.AddAction(Knock);
     }
@@ -310,10 +311,26 @@ public sealed class Level063Scroller : LevelScroller
     public required Level063Obstacles obstacles;
     public required Level063Tree tree;
 
+    /// <summary>How far the picture leans towards the other screen after a swipe that took it nowhere.</summary>
+    private const float Lean = 0.3f;
+
+    private float swipedFrom;
+    private Tween? leaning;
+
+    public override void MoveItem(float angle)
+    {
+        leaning?.Kill();
+        swipedFrom = scene.Point.X;
+        base.MoveItem(angle);
+    }
+
     protected override void Start()
     {
         base.Start();
         onLeftShow.AddAction(Arrive);
+        onRightShow.AddAction(LeanIfStill);
+        onTopSlide.AddAction(LeanIfStill);
+        onDownSlide.AddAction(LeanIfStill);
     }
 
     private void Arrive()
@@ -321,6 +338,7 @@ public sealed class Level063Scroller : LevelScroller
         // While a later swipe is still moving the picture, that swipe decides where it ends.
         if (!obstacles.IsComplete || !Enabled || scene.IsTweening)
         {
+            LeanIfStill();
             return;
         }
 
@@ -331,6 +349,22 @@ public sealed class Level063Scroller : LevelScroller
             controller.CompleteLevel(true);
             inventory.Deactivate();
         });
+    }
+
+    /// <summary>
+    /// A swipe that has not moved the picture is still answered: the picture leans a little towards the other
+    /// screen and back, so the click is seen to say which way the way on lies.
+    /// </summary>
+    private void LeanIfStill()
+    {
+        var at = scene.Point.X;
+        if (!Enabled || scene.IsTweening || MathF.Abs(at - swipedFrom) > 0.01f)
+        {
+            return;
+        }
+
+        var towards = at < -Space.Width / 2 ? Lean : -Lean;
+        leaning = scene.MoveX(at + towards, Motions.Beat / 2).Then(() => leaning = scene.MoveX(at, Motions.Beat / 2));
     }
 }
 

@@ -126,7 +126,13 @@ public sealed class Level085ParrotCover : Slide
 /// <summary>Each tap passes three hours, which sends a covered parrot to sleep.</summary>
 public sealed class Level085Clock : TapBehaviour
 {
+    /// <summary>Clockwise, in degrees, at each tap.</summary>
+    public const float MinuteTurn = 1080, HourTurn = 90;
+
     public required TutorialStar star;
+
+    /// <summary>The steward's note, which jolts when the hours pass over a parrot still uncovered.</summary>
+    public required Node note;
     public required Node arrowBig;
     public required Node arrowSmall;
     public required Level085ParrotCover cover;
@@ -138,11 +144,12 @@ public sealed class Level085Clock : TapBehaviour
 
     protected override void OnTap(Vector2 tapPosition)
     {
-        Wind(arrowBig, 1080);
-        Wind(arrowSmall, 90);
+        Wind(arrowBig, MinuteTurn);
+        Wind(arrowSmall, HourTurn);
         if (!cover.IsCovered)
         {
             Play(Sound.Drop);
+            note.Jolt(0.2f);
             return;
         }
 

@@ -14,12 +14,17 @@ public sealed class Location007 : Location
     protected override void Wire()
     {
         var bush = Add("bush", new Level007Bush { coin = HiddenCoin() }, touchable: false);
-        Add("ladder", new Level007Ladder
+        var ladder = Add("ladder", new Level007Ladder
         {
             star = Star("ladder"),
             ladder = Picture("ladderDown"),
             bush = bush.Collider,
             key = Key(new Level007Key { bush = bush }),
         });
+
+        // A tap only tugs the toggle, which says that the cord wants pulling down.
+        var pull = Find("pull");
+        ladder.onClick.AddAction(() => pull.PunchPosition(0.4f, new Vector2(0, -0.14f)));
+        ladder.onDownSlide.AddAction(() => pull.Active = false);
     }
 }

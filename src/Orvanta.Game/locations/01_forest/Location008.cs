@@ -33,7 +33,7 @@ public sealed class Location008 : Location
             // The frame and the lever's own sign light up together while the stone rests at the top.
             Add($"ready{i + 1}", new Cue { when = () => stone.isUpside });
             Add($"lit{i + 1}", new Cue { when = () => stone.isUpside });
-            return new Level008Lever
+            var lever = new Level008Lever
             {
                 star = Star(name),
                 stoneStage = stone,
@@ -41,6 +41,11 @@ public sealed class Location008 : Location
                 up = Picture("leverUp"),
                 controller = controller,
             };
+
+            // A pulled lever shoots its catches across the top of the shaft: they hold a stone resting
+            // there, and close on nothing when it is away, until the lever springs back.
+            Add($"bolts{i + 1}", new Cue { when = () => lever.Sprite.Picture == lever.down });
+            return lever;
         });
     }
 }

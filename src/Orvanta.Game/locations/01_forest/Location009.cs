@@ -51,6 +51,9 @@ public sealed class Location009 : Location
             entity = Item("stick", ["boar"], touchable: false),
         });
         var strip = Add("strip", new Level009Inventory { stick = stick, cells = FindAll("cell", Acorns) });
+        var isStickMade = false;
+        Add("groove", new Cue { when = () => isStickMade |= stick.Collider.Enabled });
+        Add("wheel", new Turning { when = () => spring.isCompleted });
         acorns = AddAll("acorn", Acorns, (name, _) => new Level009Item
         {
             star = Star(name),
@@ -63,6 +66,22 @@ public sealed class Location009 : Location
             waterController = spring,
             controller = Controller,
         });
+    }
+
+    /// <summary>The mill wheel, still until the stream runs and then turning with it for good.</summary>
+    private sealed class Turning : Component
+    {
+        public required Func<bool> when;
+
+        private bool isTurning;
+
+        protected override void Update()
+        {
+            if (!isTurning && (isTurning = when()))
+            {
+                Node.RotateBy(-360, 6).Eased(Ease.Linear).Loop();
+            }
+        }
     }
 
     private IEnumerable<Wait> TrotOff(Level009Boar boar)

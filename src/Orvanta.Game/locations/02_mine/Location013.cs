@@ -60,6 +60,8 @@ public sealed class Location013 : Location
             helmet = helmet,
             pick = pick,
         });
+        Add("hole", new Cue { when = () => pick.flour.IsComplete });
+        Add("crankLock", new Cue { when = () => !helmet.IsPlaced });
         Find("blossom").Scale = Vector2.UnitX;
         crank = Add("crank", new Level013Arrow
         {

@@ -57,7 +57,15 @@ public sealed class Location019 : Location
         Level019Key KeyOf(string side)
         {
             var key = new Level019Key { @lock = doubleLock, isRight = side == "right" };
-            Key(key, $"{side}Key", $"{side}Keyhole").entity.onUse.AddAction(() => SpriteOf($"{side}Bolt").FadeOut());
+            // The key stays turned in its keyhole, which lights up, and the bolt slides back into the plate.
+            Key(key, $"{side}Key", $"{side}Keyhole").entity.onUse.AddAction(() =>
+            {
+                var bolt = Find($"{side}Bolt");
+                bolt.MoveX(bolt.Point.X + (key.isRight ? 0.3f : -0.3f), Motions.Beat);
+                bolt.Sprite.FadeOut();
+                SpriteOf($"{side}Turned").FadeIn();
+                Find($"{side}Keyhole").Jolt(0.2f);
+            });
             return key;
         }
     }

@@ -53,6 +53,8 @@ public sealed class Location024 : Location
     {
         cookie.Opacity = 0;
         var (grooves, icing) = (cookie.AddChild("grooves"), cookie.AddChild("icing"));
+        // Ringed as on the slate: where the one stroke begins. A figure with two odd points can only begin at one.
+        Stamp("start", cookie, figure.Points[figure.Stroke[0]]);
         Node[] points = [.. figure.Points.Select(point => Stamp("cherry", cookie, point))];
         grooves.Show(new Line { Points = [.. figure.Stroke.Select(i => figure.Points[i])], Color = Jam, Width = 0.1f });
         return new Level024Cookie

@@ -35,6 +35,7 @@ public sealed class Location034 : Location
             coverSmall = barrels[0].cover,
             coverMiddle = barrels[1].cover,
             key = Key(key, target: "lock"),
+            needle = Find("needle"),
         });
         quay.places = AddAll("place", Count, (_, _) => new Level034Place { placeController = quay });
     }

@@ -47,7 +47,7 @@ public sealed class Location040 : Location
 
     protected override void Wire()
     {
-        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more") });
+        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more"), moreItem = Find("moreItem") });
         var scroller = Add(Background("scroller"), new Level040Scroller
         {
             scene = Find("scene"),
@@ -56,7 +56,7 @@ public sealed class Location040 : Location
             wayOn = Find("wayOn"),
             inventory = strip,
         });
-        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
+        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller, ghost = Find("columnGhost") });
         Add(CloseUp("table"), new Level040StoneTable());
         Add("shrine", new Level040Door
         {
@@ -88,6 +88,7 @@ public sealed class Location040 : Location
             gem = Picture($"{name}Set"),
             gemActive = Picture($"{name}Lit"),
             digSign = Find($"{name}Sign"),
+            lamp = Find($"lamp{name[^1]}"),
             column = column,
         });
 

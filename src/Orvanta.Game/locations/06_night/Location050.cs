@@ -71,6 +71,7 @@ public sealed class Location050 : Location
         });
 
         Add("cloudCue", new Cue { when = () => hedgehog.smallCloud.Enabled });
+        Add("cloudWay", new Cue { when = () => hedgehog.smallCloud.Enabled });
         Add("wheelCue", new Cue { when = () => ring.Collider.Enabled });
         Add("bedCue", new Cue { when = () => IsOverTheBed });
         foreach (var (halo, gondola) in FindAll("halo", Gondolas).Zip(ring.cloud))

@@ -49,7 +49,16 @@ public sealed class Location057 : Location
         var (spot, flowers) = (Find(name), Find("flowers"));
         var hidden = new Level057HiddenButterfly { star = Star(name), door = door, entity = Item(name, ["door"]) };
         Add(name, hidden, touchable: false);
-        Stamp("moonflower", flowers, spot.Point);
+        var flower = Stamp("moonflower", flowers, spot.Point);
+
+        // The lure has found one: the flower shivers at once, before the lure goes home and the waves arrive.
+        lure.onUse.AddAction(() =>
+        {
+            if (lure.usedObj == spot)
+            {
+                flower.Jolt(0.3f);
+            }
+        });
         Stamp("lureHere", flowers, spot.Point)
             .Add(new Cue { when = () => !lure.IsFreeze && lure.objects.Contains(spot) });
         Stamp("foundHere", flowers, spot.Point).Add(new Cue { when = () => hidden.entity.IsFreeze });

@@ -6,7 +6,11 @@ public sealed class Location063 : Location
     private const int Cells = 6;
     private const float CartTravel = 2;
 
+    /// <summary>How near the brambles a thing must be let go for them to shrug it off.</summary>
+    private const float BrambleReach = 1.2f;
+
     private Level063Inventory strip = null!;
+    private Node thorns = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -36,6 +40,9 @@ public sealed class Location063 : Location
             thorns = SpriteOf("thorns"),
         });
         Add("wind", new Cue { when = () => obstacles.IsComplete });
+        thorns = Find("thorns");
+        var scene = Find("scene");
+        Add("goOn", Cue.Until(() => scene.Point.X < -Space.Width / 2));
         WireParts();
         WireFan(obstacles);
         Add(Background("scroller"), new Level063Scroller
@@ -100,11 +107,21 @@ public sealed class Location063 : Location
         strip.construction = rope.construction = Part("fan", fan, "mount");
     }
 
+    /// <summary>The brambles shrug off whatever is brought to them by hand: only the fan's wind clears them.</summary>
+    private void Bristle(Node item)
+    {
+        if (Vector2.Distance(item.Point, thorns.Point) < BrambleReach)
+        {
+            thorns.Jolt();
+        }
+    }
+
     /// <summary>Wires an item of the strip, inert until it is activated.</summary>
     private T Part<T>(string name, T item, params string[] targets)
         where T : Level063Item
     {
-        Item(name, targets);
+        var entity = Item(name, targets);
+        entity.onEndDrag.AddAction(() => Bristle(entity.Node));
         return Add(name, item, touchable: false);
     }
 }

@@ -43,12 +43,19 @@ public sealed class Location076 : Location
         var gears = AddAll("gear", Gears, (name, i) => new Level076Gear { star = Star(name), gear = panel.gears[i] });
         var heap = Node.Add(new Level076SweetController { gear = gears[^1].Collider, coin = HiddenCoin() });
         heap.gear.Enabled = false;
-        AddAll("sweet", Level076SweetController.Sweets, (name, _) => new Level076Sweet
+        var sweets = AddAll("sweet", Level076SweetController.Sweets, (name, _) => new Level076Sweet
         {
             star = Star(name),
             controller = heap,
             entity = Item(name, ["frog"]),
         });
+        foreach (var (index, sweet) in sweets.Index())
+        {
+            Add($"wish{index + 1}", new Cue { when = () => sweet.Node.IsAlive });
+        }
+
+        Add("wishes", new Cue { when = () => Array.Exists(sweets, sweet => sweet.Node.IsAlive) });
+
         Add("lever", new Level076Lever
         {
             star = Star("lever"),

@@ -30,9 +30,13 @@ public sealed class Location085 : Location
         drape.cover = Add("cloth", cover);
         AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
         Add("tableTop", new Nudge { sign = Find("supper") });
+        // The note shows the clock as one tap over the covered cage leaves it.
+        Find("noteMinute").LocalRotation = Find("arrowBig").LocalRotation - Level085Clock.MinuteTurn;
+        Find("noteHour").LocalRotation = Find("arrowSmall").LocalRotation - Level085Clock.HourTurn;
         Add("clock", new Level085Clock
         {
             star = Star("clock"),
+            note = Find("note"),
             arrowBig = Find("arrowBig"),
             arrowSmall = Find("arrowSmall"),
             cover = drape,

@@ -38,6 +38,7 @@ public sealed class Location094 : Location
         Item("lens", ["mortar"]);
         var lens = new Level094Mono { inventory = strip, star = Star("lens"), scale = ScaleInStrip, mortar = mortar };
         Add("tree", new Level094Tree { star = Star("tree"), mono = Add("lens", lens, touchable: false) });
+        Add("lensGlint", new Cue { when = () => lens.Collider.Enabled && !lens.IsAdded });
         Add("bag", new Level094Bag
         {
             star = Star("bag"),

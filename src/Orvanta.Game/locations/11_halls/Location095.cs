@@ -43,6 +43,40 @@ public sealed class Location095 : Location
         foreach (var jewel in board.parts.Select(part => part.Node))
         {
             jewel.SetParent(holders.MinBy(jewel.DistanceTo)!);
+            jewel.Add(new Upright());
+        }
+
+        ShowTheWays();
+    }
+
+    /// <summary>
+    /// Once the shuffle is over, each element ring's arrow shows the way it can slide now, and a ring shows its turning
+    /// sign only while a tap turns it. A tap on a ring that cannot turn yet jolts the arrows of the pair that must slide
+    /// in first: both pairs' for the centre.
+    /// </summary>
+    private void ShowTheWays()
+    {
+        foreach (var (ring, name) in board.circles.Zip(Rings))
+        {
+            Add($"{name}Turn", new Cue { when = () => board.IsReady && ring.IsPlaced });
+        }
+
+        var elements = board.circles[1..];
+        var arrows = elements.Select((ring, i) =>
+        {
+            Add($"{Rings[i + 1]}Out", new Cue { when = () => board.IsReady && ring.IsPlaced });
+            return Add($"{Rings[i + 1]}In", new Cue { when = () => board.IsReady && !ring.IsPlaced }).Node;
+        }).ToArray();
+        foreach (var (ring, i) in board.circles.Select((ring, i) => (ring, i)))
+        {
+            Node[] pair = i == 0 ? arrows : [arrows[(i - 1) & ~1], arrows[(i - 1) | 1]];
+            ring.onClick.AddAction(() =>
+            {
+                if (board.TakesInput && !ring.IsPlaced)
+                {
+                    Array.ForEach(pair, arrow => arrow.Jolt(0.25f));
+                }
+            });
         }
     }
 

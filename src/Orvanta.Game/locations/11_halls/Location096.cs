@@ -24,7 +24,11 @@ public sealed class Location096 : Location
 
         var column = Add("column", new Level096Column { star = Star("column"), chest = ruby });
         Add("columnArrow", new Cue { when = () => column.Enabled });
-        Add("wall", new Level096Wall { star = Star("wall"), chest = sapphire });
+        var wall = Add("wall", new Level096Wall { star = Star("wall"), chest = sapphire });
+
+        // The footing falls without a sound, so its dust hangs for a moment where it stood.
+        var settling = 0.8f;
+        Add("wallDust", new Cue { when = () => !wall.Enabled && (settling -= World.FrameTime) > 0 });
         Add("sapphireChest", new Level096MovableChest { next = sapphire, hidden = emerald }, touchable: false);
         Add("chestArrows", new Cue { when = () => sapphire.Collider.Enabled });
     }

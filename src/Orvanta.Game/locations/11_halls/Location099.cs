@@ -41,8 +41,18 @@ public sealed class Location099 : Location
         });
         Add("leverHand", new Cue { when = () => lever.Collider.Enabled });
 
-        // Only the tilt moves the ball. It slides along the walls, and soon stops when the phone is level.
-        var body = new Body { Kind = BodyKind.Dynamic, GravityScale = 0, Mass = 0.3f, Damping = 2, Friction = 0 };
+        // Only the tilt moves the ball. It slides along the walls, and soon stops when the phone is level. Its
+        // outline has sixteen sides, none of them square to a diagonal, and it does not spin: a tilt straight along
+        // a diagonal would balance a round ball on the corner of a wall.
+        var body = new Body
+        {
+            Kind = BodyKind.Dynamic,
+            GravityScale = 0,
+            Mass = 0.3f,
+            Damping = 2,
+            Friction = 0,
+            FixedRotation = true,
+        };
         Solid("walls");
         Item("ball", ["hole"]);
         ball = Add("ball", new Level099Ball
@@ -54,6 +64,11 @@ public sealed class Location099 : Location
             hole = SpriteOf("hole"),
             body = Solid("ball", body),
         });
+
+        // Once out, the pearl leaves a trail from the maze's hole to where it lies, until it is picked up.
+        var isPicked = false;
+        ball.entity.onBeginDrag.AddAction(() => isPicked = true);
+        Add("pearlFall", new Cue { when = () => ball.isComplete && !board.Active && !isPicked });
     }
 
     /// <summary>Leans towards a corner, and eases off in time not to roll past it.</summary>

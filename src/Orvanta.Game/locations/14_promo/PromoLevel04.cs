@@ -56,6 +56,17 @@ public sealed class PromoLevel04 : PromoLevel
         var isTouched = false;
         game.onPointerDown.AddAction(() => isTouched = game.isPlayerActive);
         Add("swipeCue", new Cue { when = () => game.isPlayerActive && !isTouched });
+        Add("ways", new Cue { when = () => game.isPlayerActive && game.Enabled });
+
+        // Touching the mud, which no swipe moves, jolts the cloth in the bucket.
+        var cloth = Find("cloth");
+        game.onPointerDown.AddAction(() =>
+        {
+            if (!game.isPlayerActive && cloth.Get<PromoLevel04List>().Enabled)
+            {
+                cloth.Jolt(0.25f);
+            }
+        });
     }
 
     private void AddCell(PromoLevel04Game game, int x, int y)

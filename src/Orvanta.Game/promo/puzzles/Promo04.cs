@@ -208,15 +208,22 @@ public sealed class PromoLevel04Game : SlideBehaviours
         }
 
         var isAcross = dir is SlideDirection.Right or SlideDirection.Left;
+        var hasMoved = false;
         while (NextStep(dir) is { } next)
         {
             player.Swap(next);
             Block(across: isAcross, upright: !isAcross);
+            hasMoved = true;
         }
 
         if (Enum.GetValues<SlideDirection>().All(way => NextStep(way) is null))
         {
             Reset();
+        }
+        else if (hasMoved)
+        {
+            // A soft rustle for the leaves that a run lays down.
+            Play(Sound.Bush);
         }
     }
 
@@ -253,6 +260,8 @@ public sealed class PromoLevel04Game : SlideBehaviours
             return;
         }
 
+        // A gentle fall of notes as the trail is taken back.
+        Play(Sound.Error);
         foreach (var cell in AllCells.Where(cell => cell.type == PromoLevel04Cell.CellType.Active))
         {
             cell.Deactivate();
