@@ -3,13 +3,13 @@ using Orvanta.Desktop;
 try
 {
     var settings = SettingsFile.Load(Path.Combine(AppContext.BaseDirectory, "settings.json"));
-    using var folder = DataFolder.Claim(DataFolder.DefaultPath);
+    using var folder = DataFolder.Claim(DataFolder.Choose(args));
     using var game = new DesktopGame(settings, folder);
     game.Run();
     return 0;
 }
 catch (StartException refusal)
 {
-    Console.Error.WriteLine(refusal.Message);
+    StartException.Tell(refusal.Message);
     return 1;
 }

@@ -19,11 +19,42 @@ public sealed class DataFolder : IDisposable
         Log.Written += Record;
     }
 
+    /// <summary>Names another folder for the data, on every system; tests and the bench keep to their own with it.</summary>
+    public const string Variable = "ORVANTA_DATA";
+
+    /// <summary>The same, given to the program: <c>--data FOLDER</c>, which wins over the variable.</summary>
+    public const string Option = "--data";
+
+    /// <summary>The user's own data folder: under ~/.local/share on Linux, Library on macOS, AppData on Windows.</summary>
     public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData,
             Environment.SpecialFolderOption.DoNotVerify),
         "Orvanta");
+
+    /// <summary>The folder that the program's arguments or environment name, else the user's own.</summary>
+    public static string Choose(string[] arguments) => Choose(arguments, Environment.GetEnvironmentVariable(Variable));
+
+    /// <param name="arguments">The program's.</param>
+    /// <param name="named">The variable's value, if it is set.</param>
+    public static string Choose(string[] arguments, string? named)
+    {
+        for (var at = 0; at < arguments.Length; at++)
+        {
+            if (arguments[at] == Option && at + 1 < arguments.Length)
+            {
+                named = arguments[++at];
+            }
+
+            // macOS once gave a program started from the Finder an argument of its own, which is let through.
+            else if (!arguments[at].StartsWith("-psn_", StringComparison.Ordinal))
+            {
+                throw new StartException($"Orvanta takes no argument but {Option} FOLDER, and was given {arguments[at]}.");
+            }
+        }
+
+        return string.IsNullOrWhiteSpace(named) ? DefaultPath : Path.GetFullPath(named);
+    }
 
     public Log Log { get; } = new();
 

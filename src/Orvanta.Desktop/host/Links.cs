@@ -27,15 +27,22 @@ public sealed class Links(Func<string, Task<bool>> launch, Action<string> warn)
         return Uri.TryCreate(address, UriKind.Absolute, out var uri) && Schemes.Contains(uri.Scheme) ? uri : null;
     }
 
-    /// <summary>The system's own opener. The address is a single argument, which no shell reads.</summary>
+    /// <summary>
+    /// The system's own opener, as each documents it: on Windows the shell, which fails when no program is registered
+    /// for the address; elsewhere open or xdg-open, whose exit code tells. The address is a single argument, which no
+    /// command line reads.
+    /// </summary>
     public static async Task<bool> LaunchWithSystem(string address)
     {
-        var start = OperatingSystem.IsWindows()
-            ? new ProcessStartInfo("rundll32.exe", ["url.dll,FileProtocolHandler", address])
-            : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address]);
         try
         {
-            using var opener = Process.Start(start)!;
+            if (OperatingSystem.IsWindows())
+            {
+                Process.Start(new ProcessStartInfo(address) { UseShellExecute = true })?.Dispose();
+                return true;
+            }
+
+            using var opener = Process.Start(new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address]))!;
             await opener.WaitForExitAsync();
             return opener.ExitCode == 0;
         }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Orvanta.Desktop;
 
@@ -9,20 +8,15 @@ public static class SettingsFile
     private const int AdsKeyLength = 48;
     private const int MostBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions Strictly = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-    };
-
     /// <summary>With no file, the defaults hold.</summary>
     public static Settings Load(string path)
     {
         try
         {
             var settings = File.Exists(path)
-                ? JsonSerializer.Deserialize<Settings>(PlainFile.Read(path, MostBytes, throughLinks: true), Strictly)
+                ? JsonSerializer.Deserialize(
+                    PlainFile.Read(path, MostBytes, throughLinks: true),
+                    DesktopJson.Default.Settings)
                 : new Settings();
             return Fault(settings) is { } fault ? throw new StartException($"{path}: {fault}") : settings!;
         }

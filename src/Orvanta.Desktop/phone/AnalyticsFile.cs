@@ -15,5 +15,7 @@ public sealed class AnalyticsFile(BoundedFile file, IApplication application) : 
         file.TryAppend(Line(name, parameters, valueToSum));
 
     private string Line(string name, IReadOnlyDictionary<string, object> parameters, float? valueToSum) =>
-        JsonSerializer.Serialize(new { time = application.Now, name, parameters, valueToSum });
+        JsonSerializer.Serialize(
+            new AnalyticsLine(application.Now, name, parameters, valueToSum),
+            DesktopJson.Default.AnalyticsLine);
 }

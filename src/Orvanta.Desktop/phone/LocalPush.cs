@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Orvanta.Desktop;
 
@@ -76,21 +77,21 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
         Action<bool, IReadOnlyDictionary<string, string>> onAnswer)
     {
         // Named for its text but for the numbers in it, a reminder replaces the one from an earlier evening.
-        var text = JsonSerializer.SerializeToUtf8Bytes(notification["contents"])
+        var text = JsonSerializer.SerializeToUtf8Bytes(notification["contents"], DesktopJson.Default.Object)
             .Where(character => !char.IsAsciiDigit((char)character))
             .ToArray();
         var id = Convert.ToHexStringLower(SHA256.HashData(text))[..16];
-        var fault = Try(() => Write(Path.Combine(Posts, $"{id}.json"), notification));
+        var fault = Try(() => Write(Path.Combine(Posts, $"{id}.json"), notification, DesktopJson.Default.IReadOnlyDictionaryStringObject));
         game.Post(() => onAnswer(fault is null, new Dictionary<string, string>
         {
             [fault is null ? "id" : "error"] = fault ?? id,
         }));
     }
 
-    private static void Write<T>(string path, T value)
+    private static void Write<T>(string path, T value, JsonTypeInfo<T> type)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path + ".new", JsonSerializer.Serialize(value));
+        File.WriteAllText(path + ".new", JsonSerializer.Serialize(value, type));
         File.Move(path + ".new", path, overwrite: true);
     }
 
@@ -98,12 +99,13 @@ public sealed class LocalPush(World game, DataFolder folder, IApplication applic
     {
         if (File.Exists(DeviceFile))
         {
-            device = JsonSerializer.Deserialize<SortedDictionary<string, string>>(
-                PlainFile.Read(DeviceFile, MostDeviceBytes)) ?? [];
+            device = JsonSerializer.Deserialize(
+                PlainFile.Read(DeviceFile, MostDeviceBytes),
+                DesktopJson.Default.SortedDictionaryStringString) ?? [];
         }
     }
 
-    private void SaveDevice() => Try(() => Write(DeviceFile, device));
+    private void SaveDevice() => Try(() => Write(DeviceFile, device, DesktopJson.Default.SortedDictionaryStringString));
 
     private IEnumerable<Wait> Poll()
     {

@@ -30,7 +30,7 @@ public sealed class Phone : IDisposable
     {
         var (folder, application) = (setup.Folder, setup.Application);
         var files = new EmbeddedFiles(typeof(Phone).Assembly, typeof(Templates).Assembly);
-        var (fonts, texts) = (new Fonts(), new Localizer(TextTables.Load));
+        var (fonts, texts) = (new Fonts(Path.Combine(AppContext.BaseDirectory, "fonts")), new Localizer(TextTables.Load));
         ArtLibrary Library()
         {
             var art = new ArtLibrary(files.Read, fonts) { PixelScale = setup.PixelScale };

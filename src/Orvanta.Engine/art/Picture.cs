@@ -155,6 +155,7 @@ public sealed class Picture
     private SKPicture Record()
     {
         using var reader = new SKSvg();
+        reader.Settings.TypefaceProviders?.Insert(0, Artwork.Library.Fonts);
         var drawing = reader.FromSvg(svg())
             ?? throw new InvalidDataException($"{Artwork.Path}: '{Name}' cannot be drawn.");
 

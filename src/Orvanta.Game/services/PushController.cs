@@ -58,7 +58,7 @@ public sealed class PushController : Script
             ["include_player_ids"] = new[] { GetPlayerId() },
             ["send_after"] = notificationTime.ToUniversalTime().ToString("U", CultureInfo.InvariantCulture),
         },
-        (accepted, answer) => World.Log.Warning((accepted ? Posted : Failed) + JsonSerializer.Serialize(answer)));
+        (accepted, answer) => World.Log.Warning((accepted ? Posted : Failed) + JsonSerializer.Serialize(answer, GameJson.Default.IReadOnlyDictionaryStringString)));
 
     /// <summary>Five taps on a hidden button within a second copy the player id, for support.</summary>
     public void CopyPlayerID()

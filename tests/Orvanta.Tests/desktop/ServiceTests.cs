@@ -131,6 +131,33 @@ public class ServiceTests
     }
 
     [Fact]
+    public void Settings_keep_the_defaults_of_what_the_file_leaves_out()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], """{ "ads": false, "videoHost": "videos.example:8443" }""");
+        Assert.Equal(
+            new Settings { Ads = false, VideoHost = "videos.example:8443" },
+            SettingsFile.Load(folder["settings.json"]));
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, "default")]
+    [InlineData(new string[0], "from-variable", "from-variable")]
+    [InlineData(new[] { "--data", "from-option" }, "from-variable", "from-option")]
+    [InlineData(new[] { "-psn_0_12345" }, "", "default")]
+    public void The_data_folder_is_the_one_named_by_option_or_variable(string[] arguments, string? variable, string folder)
+    {
+        var expected = folder == "default" ? DataFolder.DefaultPath : Path.GetFullPath(folder);
+        Assert.Equal(expected, DataFolder.Choose(arguments, variable));
+    }
+
+    [Theory]
+    [InlineData("--data")]
+    [InlineData("--help")]
+    public void Any_other_argument_stops_the_start(string argument) =>
+        Assert.Contains(argument, Assert.Throws<StartException>(() => DataFolder.Choose([argument], null)).Message);
+
+    [Fact]
     public void An_event_file_stays_bounded()
     {
         using var folder = new TempFolder();

@@ -115,22 +115,7 @@ public sealed class WindowTests : IDisposable
     private void OpenTheFirstDoor(params (string, string)[] environment)
     {
         using var game = new RunningGame(home, environment);
-        Repeat(() => game.Click(240, 544), () => game.Saved(SavedKeys.Consent) == 1, "the consent is saved");
-
-        // The play button, door 1 and the knocker in turn; each click is harmless on the other screens.
-        (int X, int Y)[] road = [(240, 635), (265, 720), (240, 440)];
-        var clicks = 0;
-        Repeat(
-            () => game.Click(road[clicks % 3].X, road[clicks++ % 3].Y),
-            () => game.Saved("Level002.State") == 1,
-            "level 1 is solved");
-        Repeat(
-            () => { },
-            () => game.Pixel(200, 420) is { Red: > 230, Green: > 200 },
-            "the red door has made way for daylight");
-
-        Assert.DoesNotContain(
-            "Error",
-            File.Exists(home["Orvanta/log.txt"]) ? File.ReadAllText(home["Orvanta/log.txt"]) : "");
+        game.OpenTheFirstDoor();
+        Assert.DoesNotContain("Error", game.Log());
     }
 }

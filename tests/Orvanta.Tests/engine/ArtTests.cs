@@ -75,4 +75,21 @@ public class ArtTests
         float width,
         params string[] lines) =>
         Assert.Equal(lines, new TextLayout(world.Art.Fonts, text, 20, width).Lines);
+
+    [Fact]
+    public void The_games_own_faces_come_before_the_systems_and_pictures_get_them_by_name()
+    {
+        var fonts = new Fonts(Path.Combine(AppContext.BaseDirectory, "fonts"));
+        Assert.Equal(
+            ["Comfortaa", "Comfortaa", "WenQuanYi Micro Hei"],
+            fonts.Own.Select(face => face.FamilyName).Order());
+        Assert.Equal("Comfortaa", fonts.Family);
+
+        SKTypeface? Named(string family, SKFontStyleWeight weight) =>
+            fonts.FromFamilyName(family, weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        Assert.Equal(700, Named("'Comfortaa', sans-serif", SKFontStyleWeight.Bold)?.FontWeight);
+        Assert.Equal(400, Named("Comfortaa", SKFontStyleWeight.Normal)?.FontWeight);
+        Assert.Null(Named("Arial", SKFontStyleWeight.Normal));
+        Assert.Null(new Fonts().FromFamilyName("Comfortaa", default, default, default));
+    }
 }

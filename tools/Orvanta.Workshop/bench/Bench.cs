@@ -30,7 +30,7 @@ public sealed class Bench
     {
         var log = Path.Combine(home, "Orvanta", "log.txt");
         var start = new ProcessStartInfo("dotnet", [typeof(Phone).Assembly.Location]) { RedirectStandardError = true };
-        start.Environment["XDG_DATA_HOME"] = home;
+        start.Environment[DataFolder.Variable] = Path.Combine(home, "Orvanta");
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         while (!File.Exists(log) || !File.ReadAllText(log).Contains(DesktopGame.FirstPictureMessage))
