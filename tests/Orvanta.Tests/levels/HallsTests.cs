@@ -123,11 +123,13 @@ public class HallsTests
     }
 
     [Fact]
-    public void Level96_key_comes_back_from_a_chest_out_of_reach()
+    public void Level96_key_comes_back_from_a_chest_out_of_reach_and_jolts_what_stands_in_the_way()
     {
         using var level = new Playing(96);
         var home = level["rubyKey"].Position;
-        level.Do(Drag("rubyKey", to: "rubyChest"));
+        level.Do(Drag("rubyKey", to: "rubyChest") with { Beat = 0 });
+        Assert.True(level["column"].IsTweening);
+        level.Do(Pause(0.5f));
 
         Assert.Empty(level.Heard);
         Assert.Equal(home, level["rubyKey"].Position);
