@@ -169,6 +169,23 @@ public class HallsTests
         }
     }
 
+    [Fact]
+    public void Level99_maze_is_solved_by_straight_tilts_alone()
+    {
+        using var level = new Playing(99);
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "steer"));
+
+        // Each tilt rolls the pearl until a wall stops it; none leans two ways at once.
+        var (right, down, left, up) = (Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitY);
+        foreach (var tilt in new[] { right, down, right, down, right, down, right, up, left, up, left, down })
+        {
+            level.World.Input.Tilt = tilt;
+            level.World.StepFor(1.6f);
+        }
+
+        Assert.True(level.The<Level099Ball>().isComplete);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
