@@ -31,8 +31,8 @@ public sealed class Location085 : Location
         AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
         Add("tableTop", new Nudge { sign = Find("supper") });
         // The note's faint hour hand stands where the clock's does, whatever was tapped before; its solid one is
-        // where the next tap over the covered cage will leave it.
-        Find("noteMinute").LocalRotation = Find("arrowBig").LocalRotation;
+        // where the next tap over the covered cage will leave it. It has no minute hand, which would stand at twelve
+        // whatever the hour, and make the two hands read as a time to set.
         Find("noteHour").LocalRotation = Find("arrowSmall").LocalRotation;
         Add("clock", new Level085Clock
         {
