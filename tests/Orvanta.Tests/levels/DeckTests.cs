@@ -80,15 +80,19 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level85_note_shows_the_clock_as_the_walkthrough_leaves_it()
+    public void Level85_note_keeps_its_hour_hand_to_the_clock_whenever_it_is_tapped()
     {
         using var level = new Playing(85);
-        var (note, clock) = ((level["noteMinute"], level["noteHour"]), (level["arrowBig"], level["arrowSmall"]));
-        Assert.NotEqual(note.Item2.LocalRotation, clock.Item2.LocalRotation, 1f);
+        var (note, clock) = (level["noteHour"], level["arrowSmall"]);
+        var start = clock.LocalRotation;
+        Assert.Equal(start, note.LocalRotation, 1f);
+
+        level.Do(Tap("clock"), Tap("clock"), Pause(1));
+        Assert.Equal(start - 2 * Level085Clock.HourTurn, clock.LocalRotation, 1f);
+        Assert.Equal(note.LocalRotation, clock.LocalRotation, 1f);
         level.Finish();
 
-        Assert.Equal(note.Item1.LocalRotation, clock.Item1.LocalRotation, 1f);
-        Assert.Equal(note.Item2.LocalRotation, clock.Item2.LocalRotation, 1f);
+        Assert.Equal(note.LocalRotation, clock.LocalRotation, 1f);
     }
 
     [Fact]

@@ -123,11 +123,13 @@ public class HallsTests
     }
 
     [Fact]
-    public void Level96_key_comes_back_from_a_chest_out_of_reach()
+    public void Level96_key_comes_back_from_a_chest_out_of_reach_and_jolts_what_stands_in_the_way()
     {
         using var level = new Playing(96);
         var home = level["rubyKey"].Position;
-        level.Do(Drag("rubyKey", to: "rubyChest"));
+        level.Do(Drag("rubyKey", to: "rubyChest") with { Beat = 0 });
+        Assert.True(level["column"].IsTweening);
+        level.Do(Pause(0.5f));
 
         Assert.Empty(level.Heard);
         Assert.Equal(home, level["rubyKey"].Position);
@@ -165,6 +167,23 @@ public class HallsTests
             level.World.Step();
             Assert.False(walls.Contains(ball.Point));
         }
+    }
+
+    [Fact]
+    public void Level99_maze_is_solved_by_straight_tilts_alone()
+    {
+        using var level = new Playing(99);
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => step.Name != "steer"));
+
+        // Each tilt rolls the pearl until a wall stops it; none leans two ways at once.
+        var (right, down, left, up) = (Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitY);
+        foreach (var tilt in new[] { right, down, right, down, right, down, right, up, left, up, left, down })
+        {
+            level.World.Input.Tilt = tilt;
+            level.World.StepFor(1.6f);
+        }
+
+        Assert.True(level.The<Level099Ball>().isComplete);
     }
 
     [Theory]

@@ -133,6 +133,9 @@ public sealed class Level085Clock : TapBehaviour
 
     /// <summary>The steward's note, which jolts when the hours pass over a parrot still uncovered.</summary>
     public required Node note;
+
+    /// <summary>The note's hour hands, which keep to the clock and show it three hours on.</summary>
+    public required Node noteHour;
     public required Node arrowBig;
     public required Node arrowSmall;
     public required Level085ParrotCover cover;
@@ -146,6 +149,7 @@ public sealed class Level085Clock : TapBehaviour
     {
         Wind(arrowBig, MinuteTurn);
         Wind(arrowSmall, HourTurn);
+        Wind(noteHour, HourTurn);
         if (!cover.IsCovered)
         {
             Play(Sound.Drop);

@@ -42,6 +42,9 @@ public sealed class Level096Key : Script
     public required TutorialStar starKey;
     public required TutorialStar starChest;
 
+    /// <summary>What stands before its chest: it jolts when the key is brought to the chest too soon.</summary>
+    public Node? blocker;
+
     private Entity entity => Node.Get<Entity>();
 
     public void Activate()
@@ -66,6 +69,7 @@ public sealed class Level096Key : Script
     {
         if (!chest.isEnabled)
         {
+            blocker?.Jolt();
             entity.ReturnHome();
             return;
         }

@@ -20,7 +20,7 @@ public sealed class Location085 : Location
         var key = Key(new Level085Key
         {
             door = Find("door"),
-            parrotDoor = Add("cageDoor", new Level085ParrotDoor { star = Star("cageDoor") }),
+            parrotDoor = Add("cageDoor", new Level085ParrotDoor { star = Star("cageDoor", at: new Vector2(0.86f, 0)) }),
             sleepEffect = sleep,
         });
         var drape = Add("drape", new Level085ParrotCover(), touchable: false);
@@ -30,13 +30,15 @@ public sealed class Location085 : Location
         drape.cover = Add("cloth", cover);
         AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
         Add("tableTop", new Nudge { sign = Find("supper") });
-        // The note shows the clock as one tap over the covered cage leaves it.
-        Find("noteMinute").LocalRotation = Find("arrowBig").LocalRotation - Level085Clock.MinuteTurn;
-        Find("noteHour").LocalRotation = Find("arrowSmall").LocalRotation - Level085Clock.HourTurn;
+        // The note's faint hour hand stands where the clock's does, whatever was tapped before; its solid one is
+        // where the next tap over the covered cage will leave it. It has no minute hand, which would stand at twelve
+        // whatever the hour, and make the two hands read as a time to set.
+        Find("noteHour").LocalRotation = Find("arrowSmall").LocalRotation;
         Add("clock", new Level085Clock
         {
             star = Star("clock"),
             note = Find("note"),
+            noteHour = Find("noteHour"),
             arrowBig = Find("arrowBig"),
             arrowSmall = Find("arrowSmall"),
             cover = drape,

@@ -17,9 +17,9 @@ public sealed class Location096 : Location
     protected override void Wire()
     {
         var (ruby, sapphire, emerald) = (Chest("rubyChest"), Chest("sapphireChest"), Chest("emeraldChest"));
-        ChestKey("rubyKey", ruby, touchable: true);
-        (ruby.key, ruby.opened) = (ChestKey("sapphireKey", sapphire), Picture("rubyChestOpen"));
-        (sapphire.key, sapphire.opened) = (ChestKey("emeraldKey", emerald), Picture("sapphireChestOpen"));
+        ChestKey("rubyKey", ruby, "column", touchable: true);
+        (ruby.key, ruby.opened) = (ChestKey("sapphireKey", sapphire, "wall"), Picture("rubyChestOpen"));
+        (sapphire.key, sapphire.opened) = (ChestKey("emeraldKey", emerald, "sapphireChest"), Picture("sapphireChestOpen"));
         (emerald.doorKey, emerald.top) = (KeyItem(), SpriteOf("emeraldLid"));
 
         var column = Add("column", new Level096Column { star = Star("column"), chest = ruby });
@@ -35,9 +35,12 @@ public sealed class Location096 : Location
 
     private Level096Chest Chest(string name) => Add(name, new Level096Chest { star = Star(name) });
 
-    private Level096Key ChestKey(string name, Level096Chest chest, bool touchable = false)
+    /// <param name="blocker">What stands in the way of the chest until it is cleared.</param>
+    private Level096Key ChestKey(string name, Level096Chest chest, string blocker, bool touchable = false)
     {
         Item(name, [chest.Node.Name], touchable);
-        return Add(name, new Level096Key { chest = chest, starKey = Star(name), starChest = chest.star });
+        return Add(
+            name,
+            new Level096Key { chest = chest, starKey = Star(name), starChest = chest.star, blocker = Find(blocker) });
     }
 }

@@ -11,7 +11,7 @@ public sealed class Location099 : Location
     private static readonly Vector2[] Way =
     [
         new(-2, 3), new(-2, 1), new(-1, 1), new(-1, -2), new(0, -2), new(0, -3),
-        new(3, -3), new(3, -2), new(2, -2), new(2, 2), new(0, 2), new(0, 0),
+        new(3, -3), new(3, -1), new(2, -1), new(2, 2), new(0, 2), new(0, 0),
     ];
 
     private Level099Ball ball = null!;
@@ -34,12 +34,15 @@ public sealed class Location099 : Location
         var board = CloseUp("board", z: -0.1f);
         var table = Add("table", new Level099Table { star = Star("table"), board = board }, touchable: false);
         var lever = new Level099Lever { star = Star("lever"), cover = SpriteOf("cover"), table = table };
-        Add("column", new Level099Column
+        var column = Add("column", new Level099Column
         {
             tiltDirection = TiltDirection.LEFT,
             lever = Add("lever", lever, touchable: false),
         });
         Add("leverHand", new Cue { when = () => lever.Collider.Enabled });
+
+        // Once it lies on its side, its plaque would point down; it has done its work.
+        Add("columnSign", new Cue { when = () => column.Enabled });
 
         // Only the tilt moves the ball. It slides along the walls, and soon stops when the phone is level. Its
         // outline has sixteen sides, none of them square to a diagonal, and it does not spin: a tilt straight along
@@ -48,7 +51,7 @@ public sealed class Location099 : Location
         {
             Kind = BodyKind.Dynamic,
             GravityScale = 0,
-            Mass = 0.3f,
+            Mass = 0.2f,
             Damping = 2,
             Friction = 0,
             FixedRotation = true,
@@ -68,6 +71,7 @@ public sealed class Location099 : Location
         // Once out, the pearl leaves a trail from the maze's hole to where it lies, until it is picked up.
         var isPicked = false;
         ball.entity.onBeginDrag.AddAction(() => isPicked = true);
+        Add("loftPearl", new Cue { when = () => !ball.isComplete });
         Add("pearlFall", new Cue { when = () => ball.isComplete && !board.Active && !isPicked });
     }
 

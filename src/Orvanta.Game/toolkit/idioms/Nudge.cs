@@ -1,7 +1,9 @@
 namespace Orvanta.Game;
 
-/// <summary>On something that invites a tap in vain: the tap jolts whatever shows the way instead.</summary>
-public sealed class Nudge : TapBehaviour
+/// <summary>
+/// On something that invites a tap or a drag in vain: the touch jolts whatever shows the way instead.
+/// </summary>
+public sealed class Nudge : TapBehaviour, IDragBeginHandler
 {
     public required Node sign;
 
@@ -15,6 +17,8 @@ public sealed class Nudge : TapBehaviour
             Retire();
         }
     }
+
+    public void OnDragBegin(PointerEvent pointer) => OnTap(pointer.ScreenPosition);
 
     protected override void OnTap(Vector2 tapPosition)
     {
