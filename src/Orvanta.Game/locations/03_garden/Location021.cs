@@ -68,7 +68,7 @@ public sealed class Location021 : Location
                 }
 
                 wasOut = isOut;
-                return shownFor-- > 0;
+                return shownFor > 0 && shownFor-- > 0;
             },
             at = () => end,
         };
