@@ -43,8 +43,35 @@ public sealed class Location021 : Location
 
         Add("doveCue", new Cue { when = () => dove.Collider.Enabled });
         Add("shutBag", new Nudge { sign = Find("doveCue") });
-        Add("throwCue", new Cue { when = () => !dove.Collider.Enabled && !dove.isComplete });
+        Add("throwCue", new Cue { when = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete });
+        Add("missPuff", MissCue(bag));
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
+    }
+
+    /// <summary>Crumbs that show for a moment where a thrown pretzel ended its flight without meeting the dove.</summary>
+    private Cue MissCue(Level021Pretzels bag)
+    {
+        const int ShownFrames = 40;
+        var (wasOut, fedBefore, end, shownFor) = (false, 0, Vector2.Zero, 0);
+        return new Cue
+        {
+            when = () =>
+            {
+                var isOut = bag.pretzel.Alpha > 0;
+                if (isOut)
+                {
+                    (fedBefore, end) = (dove.count, bag.pretzel.Node.Point);
+                }
+                else if (wasOut && dove.count == fedBefore)
+                {
+                    shownFor = ShownFrames;
+                }
+
+                wasOut = isOut;
+                return shownFor > 0 && shownFor-- > 0;
+            },
+            at = () => end,
+        };
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)

@@ -27,7 +27,7 @@ public sealed class Location028 : Location
         Add("net", net, touchable: false);
         net.shell = Add("shell", new Level028Shell
         {
-            star = Star("shell"),
+            star = Star("shellStar"),
             knifeStar = Star("knife"),
             opened = SpriteOf("opened"),
             knife = Item("knife", ["shell"]),
@@ -47,6 +47,16 @@ public sealed class Location028 : Location
             net = net,
             star = Star("netFloor"),
             entity = Item("netFloor", ["net", "openWater"]),
+        });
+
+        // The shell's star marks only a shut shell that the knife can open, never an empty one.
+        Add("shellStar", new Cue { when = () => net.shell.IsWaiting });
+
+        // While the cast net lies still and nothing is landed, it says to wait for the next bite.
+        var bite = Find("bite");
+        Add("calm", new Cue
+        {
+            when = () => net.Sprite.Alpha > 0.5f && !bite.Active && !net.isComplete && !net.shell.IsWaiting,
         });
     }
 }
