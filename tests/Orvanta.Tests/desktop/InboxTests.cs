@@ -29,7 +29,7 @@ public sealed class InboxTests : IDisposable
         File.WriteAllText(Path.Combine(Inbox, "b.json"), Gift);
         PlayFor(TimeSpan.FromSeconds(30), () =>
         {
-            player.Click("toast");
+            player.ClickToast();
             player.WaitForLooks(Mailbox.QuietLooks + 1);
         });
 
@@ -70,7 +70,7 @@ public sealed class InboxTests : IDisposable
         }
 
         Assert.InRange(longest.TotalMilliseconds, 0, 50);
-        player.Click("toast");
+        player.ClickToast();
         Assert.Equal(85, player.Saved(SavedKeys.Balance).GetInt32());
     }
 
@@ -106,7 +106,7 @@ public sealed class InboxTests : IDisposable
             writer.Write(System.Text.Encoding.UTF8.GetBytes(Gift[30..]));
         }
 
-        player.Click("toast");
+        player.ClickToast();
         Assert.Equal(85, player.Saved(SavedKeys.Balance).GetInt32());
         Assert.Empty(Directory.GetFiles(Inbox));
         Assert.Empty(player.Logged);
@@ -116,7 +116,7 @@ public sealed class InboxTests : IDisposable
     public void A_gift_whose_name_is_no_text_is_renamed_once_and_paid()
     {
         Run("sh", "-c", "printf '%s' \"$2\" > \"$1/$(printf 'caf\\377.json')\"", "sh", Inbox, Gift);
-        player.Click("toast");
+        player.ClickToast();
 
         Assert.Equal(85, player.Saved(SavedKeys.Balance).GetInt32());
         Assert.Empty(Directory.GetFiles(Inbox));

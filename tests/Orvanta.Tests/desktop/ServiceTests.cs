@@ -16,7 +16,7 @@ public class ServiceTests
         File.WriteAllText(
             player.Data["inbox/gift.json"],
             $$"""{ "contents": { "en": "A gift" }, "data": { "AddCoins": {{gift}}, "AddTag": "lucky" } }""");
-        player.Click("toast");
+        player.ClickToast();
 
         Assert.Equal(expected, player.Saved(SavedKeys.Balance).GetInt32());
         Assert.Empty(Directory.GetFiles(player.Data["inbox"]));

@@ -146,6 +146,21 @@ public sealed class Player : IApplication, IDisposable
         Wait(rest);
     }
 
+    /// <summary>
+    /// Clicks the toast of a notification, once the folders have been looked over in real time: a look runs beside
+    /// the game, and a machine under load may take longer over it than many frames of a test.
+    /// </summary>
+    public void ClickToast()
+    {
+        for (var looks = 0; Visible("toast") is null; looks++)
+        {
+            Assert.True(looks < 10, "No notification showed.");
+            WaitForLooks();
+        }
+
+        Click("toast");
+    }
+
     /// <summary>Clicks on objects one after the other so quickly that the game has no frame in between, and rests.</summary>
     public void ClickAtOnce(string[] names, float rest = 0.6f)
     {
