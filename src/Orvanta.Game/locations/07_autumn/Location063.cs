@@ -32,7 +32,13 @@ public sealed class Location063 : Location
 
     protected override void Wire()
     {
-        strip = Add("strip", new Level063Inventory { cells = FindAll("cell", Cells), left = -2.4f });
+        strip = Add("strip", new Level063Inventory
+        {
+            cells = FindAll("cell", Cells),
+            left = -2.4f,
+            more = Find("more"),
+            moreItem = Find("moreItem"),
+        });
         var obstacles = Node.Add(new Level063Obstacles
         {
             thistle1 = SpriteOf("thistle1"),
