@@ -11,6 +11,12 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
 
     public required Node[] cells;
 
+    /// <summary>A tab that shows, while the first item has slid out of sight, that the strip can be pulled back.</summary>
+    public Node? more;
+
+    /// <summary>On the tab: the first item's picture.</summary>
+    public Node? moreItem;
+
     // The strip keeps its own list: an item that has left is still its cell's child until the end of the frame.
     private readonly Dictionary<Node, Node> itemIn = [];
     private Grip grip;
@@ -39,6 +45,21 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
     }
 
     public void Deactivate() => Retire();
+
+    protected override void Update()
+    {
+        if (more is null)
+        {
+            return;
+        }
+
+        var first = ItemIn(cells[0]);
+        more.Active = Node.Point.X < -CellPitch / 2 && first is not null;
+        if (more.Active && moreItem is not null)
+        {
+            moreItem.Sprite.Picture = first!.Sprite.Picture;
+        }
+    }
 
     public virtual void OnDragBegin(PointerEvent pointer)
     {

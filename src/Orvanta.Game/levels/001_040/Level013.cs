@@ -131,6 +131,7 @@ public sealed class Level013FlourCrack : Level013Breakable
     protected override void ShowDamage()
     {
         Sprite.Fade(Damage, Motions.Beat);
+        Node.Jolt(0.2f);
         if (IsComplete)
         {
             spring.FadeIn();
@@ -207,7 +208,19 @@ public sealed class Level013Arrow : RotaryDrag
     public required Level013Helmet helmet;
     public required Level013Key key;
 
+    /// <summary>The strap and its water tag, which hold the crank until the helmet is full.</summary>
+    public required Node strap;
+
     protected override void Start() => star.Show();
+
+    public override void OnPress(PointerEvent pointer)
+    {
+        base.OnPress(pointer);
+        if (!helmet.IsPlaced && !isComplete)
+        {
+            strap.Jolt(0.25f);
+        }
+    }
 
     protected override bool Accepts(float change) => helmet.IsPlaced && change <= 0;
 

@@ -3,30 +3,12 @@ namespace Orvanta.Game.Levels;
 /// <summary>The strip that this level's tools and finds are collected in.</summary>
 public sealed class Level040Inventory : ItemStrip
 {
-    /// <summary>How far the strip has slid when its first item is half out of the picture.</summary>
-    private const float FirstHidden = -0.6f;
-
-    /// <summary>Says that the strip can be pulled back.</summary>
-    public required Node more;
-
-    /// <summary>On the tab: the first item, which is out of sight.</summary>
-    public required Node moreItem;
-
     public Level040Inventory() => left = -7.25f;
 
     public void Add(Level040Item item)
     {
         item.isEnabled = false;
         Stow(item.Node, Level040Item.ScaleInStrip);
-    }
-
-    protected override void Update()
-    {
-        more.Active = Node.Point.X < FirstHidden && cells[0].Children.Count > 0;
-        if (more.Active)
-        {
-            moreItem.Sprite.Picture = cells[0].Children[0].Sprite.Picture;
-        }
     }
 }
 

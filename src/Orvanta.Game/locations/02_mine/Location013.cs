@@ -70,8 +70,10 @@ public sealed class Location013 : Location
             flower = Picture("flower"),
             blossom = SpriteOf("blossom"),
             helmet = helmet,
+            strap = Find("crankLock"),
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
+        Add("crankWay", new Cue { when = () => helmet.IsPlaced && crank.Enabled });
         Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });
         Add("chipped", new Cue { when = () => pick.crystal.count > 0 && !pick.crystal.IsComplete });
     }

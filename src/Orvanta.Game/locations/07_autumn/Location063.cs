@@ -32,7 +32,13 @@ public sealed class Location063 : Location
 
     protected override void Wire()
     {
-        strip = Add("strip", new Level063Inventory { cells = FindAll("cell", Cells), left = -2.4f });
+        strip = Add("strip", new Level063Inventory
+        {
+            cells = FindAll("cell", Cells),
+            left = -2.4f,
+            more = Find("more"),
+            moreItem = Find("moreItem"),
+        });
         var obstacles = Node.Add(new Level063Obstacles
         {
             thistle1 = SpriteOf("thistle1"),
@@ -61,6 +67,7 @@ public sealed class Location063 : Location
         var hatchet = Part("hatchet", new Level063Hatchet { inventory = strip, star = Star("hatchet") });
         strip.nails = Part("nails", new Level063Nails { inventory = strip, star = Star("nails") });
         strip.wheel = Part("wheel", new Level063Wheel { inventory = strip, star = Star("wheel") });
+        WireBareWheel(strip.wheel);
         var hammer = new Level063Hamer { inventory = strip, star = Star("hammer"), wheel = strip.wheel };
         strip.hamer = Part("hammer", hammer, "peg");
         WirePin(hammer);
@@ -122,6 +129,20 @@ public sealed class Location063 : Location
         strip.construction = rope.construction = Part("fan", fan, "mount");
         var mount = Find("mount");
         Add("ropeShadow", new Cue { when = () => fan.Node.Parent == mount && rope.Node.Parent != mount });
+    }
+
+    /// <summary>The wheel alone is not yet the fan: brought to the tower, it shakes the ghost of the sails.</summary>
+    private void WireBareWheel(Level063Wheel wheel)
+    {
+        var mount = Find("mount");
+        var ghost = Find("sailsGhost");
+        wheel.entity.onEndDrag.AddAction(() =>
+        {
+            if (Vector2.Distance(wheel.Node.Point, mount.Point) < BrambleReach)
+            {
+                ghost.Jolt();
+            }
+        });
     }
 
     /// <summary>The brambles shrug off whatever is brought to them by hand: only the fan's wind clears them.</summary>
