@@ -40,6 +40,11 @@ public sealed class Location061 : Location
         });
         (board.yellow, board.green, board.blue) = (Tiles("yellow"), Tiles("green"), Tiles("blue"));
         Add("cover", new Level061Dood { star = Star("cover"), dood = SpriteOf("drawing"), board = board.Node });
+
+        // Until the pictures are whole, the post has no button: its socket points at the notice, and the door's arrow at the socket.
+        bool hasButton() => button.Collider.Enabled;
+        Add("postSocket", new Nudge { sign = Find("cover"), until = hasButton });
+        Add("doorArrow", new Nudge { sign = Find("postSocket"), until = hasButton });
     }
 
     private Level061Cell[] Tiles(string colour) =>
