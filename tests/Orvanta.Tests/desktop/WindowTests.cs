@@ -2,6 +2,7 @@ using static Orvanta.Tests.RunningGame;
 
 namespace Orvanta.Tests;
 
+[Collection(RunningGame.OnTheScreen)]
 public sealed class WindowTests : IDisposable
 {
     private readonly TempFolder home = new();

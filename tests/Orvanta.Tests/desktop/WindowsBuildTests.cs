@@ -4,6 +4,7 @@ using static Orvanta.Tests.RunningGame;
 namespace Orvanta.Tests;
 
 /// <summary>The Windows build as a player gets it, started under Wine with nothing set for it.</summary>
+[Collection(RunningGame.OnTheScreen)]
 public sealed class WindowsBuildTests : IDisposable
 {
     private readonly TempFolder home = new();

@@ -125,7 +125,9 @@ public sealed class SaveTests : IDisposable
         world.Quit();
         Assert.Equal(30, Open(SaveFile).Preferences.GetInt(SavedKeys.Balance));
         Assert.InRange(Open(SaveFile + ".previous").Preferences.GetInt(SavedKeys.Balance), 0, 29);
-        Assert.InRange(longest.TotalMilliseconds, 0, 15);
+        // Written in the frame, one such save took about 150 ms; behind it, a frame takes a few, and on a
+        // loaded machine up to about 30.
+        Assert.InRange(longest.TotalMilliseconds, 0, 60);
         Assert.Empty(logged);
     }
 

@@ -51,6 +51,11 @@ public sealed class WineFactAttribute : FactAttribute
 /// <summary>The built program in its real window, worked through xdotool.</summary>
 public sealed class RunningGame : IDisposable
 {
+    /// <summary>
+    /// The tests of real windows, which take turns: they share one screen, where focus and keys would go astray.
+    /// </summary>
+    public const string OnTheScreen = "real windows";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TempFolder home;
