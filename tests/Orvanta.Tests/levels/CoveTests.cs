@@ -118,6 +118,24 @@ public class CoveTests
     }
 
     [Fact]
+    public void Level35_a_refusal_jolts_the_drill_picture_of_the_step_that_is_due()
+    {
+        using var level = new Playing(35);
+        string[] Jolting() => [.. Enumerable.Range(1, 8).Select(n => $"step{n}").Where(step => level[step].IsTweening)];
+
+        level.Do(Drag("powder", to: "cannon") with { Beat = 0 });
+        Assert.Equal(["step1"], Jolting());
+
+        level.Do(Pause(0.5f), Tilt(Direction.Right, until: () => level.The<Level035Cannon>().isMoved));
+        level.Do(Drag("powder", to: "leftEnd"), Drag("ramrod", to: "leftEnd"), Drag("ball", to: "leftEnd"));
+        level.Do(Drag("lamp", to: "cannon") with { Beat = 0 });
+        Assert.Equal(["step5"], Jolting());
+
+        level.Do(Pause(0.5f), Swipe("cannon", Direction.Right), Drag("lamp", to: "cannon") with { Beat = 0 });
+        Assert.Equal(["step6"], Jolting());
+    }
+
+    [Fact]
     public void Level36_makes_one_step_a_press_and_can_be_won_after_a_wrong_turn()
     {
         using var level = new Playing(36);

@@ -147,6 +147,10 @@ public class TempleTests
         level.Do(Pause(1));
         Assert.Equal(button.to, button.doorPart.Point.X, 0.001f);
         Assert.False(level.IsComplete);
+
+        // The lamps over the door count each half's pushes.
+        string[] lamps = ["tally11", "tally12", "tally13", "tally21", "tally22", "tally23"];
+        Assert.Equal([1, 1, 1, 0, 0, 0], lamps.Select(lamp => level[lamp].Opacity));
     }
 
     [Fact]
@@ -156,6 +160,19 @@ public class TempleTests
         level.Do(Swipe("statue", Direction.Right));
 
         Assert.Equal([Sound.MenuClick, Sound.Error], level.Heard);
+        level.Finish();
+    }
+
+    [Fact]
+    public void Level44_branch_wobbles_when_pulled_before_it_is_knocked_loose()
+    {
+        using var level = new Playing(44);
+        var branch = level["branch"];
+        var start = branch.Point;
+        level.Do(Drag("branch", to: "stone") with { Beat = 0 });
+
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(start, branch.Point);
         level.Finish();
     }
 

@@ -84,6 +84,9 @@ public abstract class Level035Supply : Carried
 {
     public required Level035Cannon cannon;
 
+    /// <summary>Told when the cannon is not ready for it, so that the picture can say what comes first.</summary>
+    public Action? onRefused;
+
     protected abstract Level035CannonState Needs { get; }
 
     protected abstract void Apply();
@@ -100,6 +103,7 @@ public abstract class Level035Supply : Carried
         {
             Play(Sound.Error);
             entity.ReturnHome();
+            onRefused?.Invoke();
             return;
         }
 

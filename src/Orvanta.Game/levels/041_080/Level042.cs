@@ -97,7 +97,7 @@ public sealed class Level042StoneHammer : Carried
 /// <summary>A column that swings with the phone, and blocks its button while it hangs nearly straight.</summary>
 public sealed class Level042Column : Script
 {
-    private const float Stiffness = 100;
+    public const float Stiffness = 100;
     private const float mu = 0.999f;
 
     public Level042Button button = null!;

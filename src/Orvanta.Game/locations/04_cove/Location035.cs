@@ -21,6 +21,16 @@ public sealed class Location035 : Location
         Drag("lamp", to: "fuse"),
     ];
 
+    /// <summary>Jolts the picture of the step that the cannon waits for, when something is tried out of turn.</summary>
+    private void PointAtTheDrill()
+    {
+        // The drill numbers its steps from the tilt; the rope is cut, at step 6, in no state of the cannon's own.
+        var step = cannon.state < Level035CannonState.ROTATED ? (int)cannon.state + 1
+            : cannon.state == Level035CannonState.ROTATED && !Find("fuse").Active ? 6
+            : (int)cannon.state + 2;
+        Find($"step{step}").Jolt(0.25f);
+    }
+
     protected override void Wire()
     {
         cannon = Add("cannon", new Level035Cannon
@@ -39,11 +49,22 @@ public sealed class Location035 : Location
                 star = Star(name),
                 cannon = cannon,
                 entity = Item(name, Gun),
+                onRefused = PointAtTheDrill,
             });
         }
 
-        Add("fuse", new Level035CutRope { star = Star("fuse"), cannon = cannon, entity = Item("fuse", Gun) });
-        Add("lamp", new Level035Lamp { star = Star("lamp"), cannon = cannon, entity = Item("lamp", Gun) });
+        Add("fuse", new Level035CutRope { star = Star("fuse"), cannon = cannon, entity = Item("fuse", Gun), onRefused = PointAtTheDrill });
+        Add("lamp", new Level035Lamp { star = Star("lamp"), cannon = cannon, entity = Item("lamp", Gun), onRefused = PointAtTheDrill });
+        cannon.onLeftSlide.AddAction(PointAtTheDrill);
+        cannon.onTopSlide.AddAction(PointAtTheDrill);
+        cannon.onDownSlide.AddAction(PointAtTheDrill);
+        cannon.onRightSlide.AddAction(() =>
+        {
+            if (cannon.state < Level035CannonState.CHARGED)
+            {
+                PointAtTheDrill();
+            }
+        });
         Add("knife", new Level035Knife
         {
             star = Star("knife"),

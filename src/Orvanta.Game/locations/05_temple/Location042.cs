@@ -40,6 +40,12 @@ public sealed class Location042 : Location
         });
 
         AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}") });
+        AddAll("beat", 2, (_, index) => new Beat { swings = () => columns[index].button.Collider.Enabled });
+        foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
+        {
+            AddAll($"tally{half}", Level042Button.Taps, (_, step) => new Cue { when = () => column.button.count > step });
+        }
+
         Item("head", ["handle"]);
         Item("handle", ["head", "crack1", "crack2"]);
         var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });
@@ -54,6 +60,39 @@ public sealed class Location042 : Location
             left = columns[0],
             right = columns[1],
         });
+    }
+
+    /// <summary>The little weight on a rocking sign, which swings at the columns' own pace while they swing:
+    /// rocking any faster fights them.</summary>
+    private sealed class Beat : Component
+    {
+        private const float Reach = 22;
+
+        /// <summary>A column's swing one way, for small swings, in seconds.</summary>
+        private static readonly float HalfSwing = MathF.PI / MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
+
+        public required Func<bool> swings;
+
+        private bool isSwinging;
+
+        protected override void Update()
+        {
+            if (swings() == isSwinging)
+            {
+                return;
+            }
+
+            isSwinging = !isSwinging;
+            Node.KillTweens();
+            if (isSwinging)
+            {
+                Node.Rock(Reach, HalfSwing / (2 * Reach));
+            }
+            else
+            {
+                Node.Rotate(0, Motions.Beat);
+            }
+        }
     }
 
     /// <summary>Leaves a margin, since the column swings on while the finger comes down.</summary>

@@ -33,7 +33,8 @@ public sealed class Location044 : Location
         first.Sprite.Color = OutOfReach;
         second.entity.Enabled = false;
 
-        Item("branch", ["stone"]);
+        var stuck = Item("branch", ["stone"]);
+        Add("branch", new Stuck { isStuck = () => stuck.IsFreeze });
         Add("branch", new Level044Branch
         {
             star = Star("branch"),
@@ -52,6 +53,21 @@ public sealed class Location044 : Location
             body = Solid("key2", body),
             keyEntity = second.entity,
         });
+    }
+
+    /// <summary>The branch is held fast in the tree until it is knocked loose: pulled at, it only wobbles.</summary>
+    private sealed class Stuck : Script, IDragBeginHandler
+    {
+        public required Func<bool> isStuck;
+
+        public void OnDragBegin(PointerEvent pointer)
+        {
+            if (isStuck())
+            {
+                Play(Sound.Tap);
+                Node.ShakeRotation(Motions.Beat, 6);
+            }
+        }
     }
 
     private Step Roll(Vector2 keys, Func<Vector2, bool> until) =>
