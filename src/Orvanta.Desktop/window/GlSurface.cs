@@ -14,6 +14,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private SKSurface? surface;
     private Vector2 surfaceSize;
 
+    /// <summary>
+    /// The picture is kept here: after a swap the window's own buffer holds nothing that can be relied on, so
+    /// each frame is drawn here where it changed, and copied there whole.
+    /// </summary>
+    private KeptFrame? kept;
+
     public static GlSurface? TryCreate(SDL_Window* window)
     {
         var gl = SDL_GL_CreateContext(window);
@@ -36,35 +42,44 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         return new GlSurface(window, gl, context);
     }
 
-    public void Present(Vector2 size, Action<SKCanvas, Vector2> draw)
+    public void Present(Vector2 size, Painting draw)
     {
-        if (surface is null || size != surfaceSize)
+        var isKept = surface is not null && size == surfaceSize;
+        if (!isKept)
         {
             surface?.Dispose();
+            kept?.Dispose();
+            kept = KeptFrame.TryCreate(size, context, Rgba8, StencilBits);
             using var target = new GRBackendRenderTarget(
                 (int)size.X,
                 (int)size.Y,
                 0,
                 StencilBits,
                 new GRGlFramebufferInfo(0, Rgba8));
-            (surface, surfaceSize) =
-                (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+            (surface, surfaceSize) = (
+                kept?.Surface ?? SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
+                size);
         }
 
-        if (surface is not null)
+        if (surface is null)
         {
-            draw(surface.Canvas, size);
-            context.Flush();
-            SDL_GL_SwapWindow(window);
-
-            // Textures whose pictures have been freed would otherwise linger until the cache is full.
-            context.PurgeUnlockedResources(scratchResourcesOnly: true);
+            return;
         }
+
+        // Without, the picture is drawn whole every time.
+        draw(surface.Canvas, size, isKept && kept is not null);
+        context.Flush();
+        kept?.CopyToWindow(context);
+        SDL_GL_SwapWindow(window);
+
+        // Textures whose pictures have been freed would otherwise linger until the cache is full.
+        context.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     public void Dispose()
     {
         surface?.Dispose();
+        kept?.Dispose();
         context.Dispose();
         SDL_GL_DestroyContext(gl);
     }

@@ -40,7 +40,7 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
             steps.Time(desktop.Phone.Step);
             if (desktop.Phone.NeedsDrawing && ++changes % DrawEvery == 0)
             {
-                frames.Time(desktop.Draw);
+                frames.Time(() => desktop.Draw());
                 if (changes % (4 * DrawEvery) == 0)
                 {
                     bare.Time(DrawBareFrame);
@@ -116,8 +116,15 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
         return (frames, 100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed);
     }
 
-    private void DrawBareFrame() =>
-        desktop.Window.Present((canvas, _) => canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default));
+    private void DrawBareFrame()
+    {
+        desktop.Window.Present((canvas, _, _) =>
+        {
+            canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default);
+            return null;
+        });
+        desktop.Phone.Forget();
+    }
 
     /// <summary>Goes through both fades in real time.</summary>
     private (double LoadTime, Samples Frames) Load(LevelId level)
