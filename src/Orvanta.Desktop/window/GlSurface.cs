@@ -14,9 +14,12 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     private SKSurface? surface;
     private Vector2 surfaceSize;
 
+    /// <summary>Where it can, the back buffer keeps the picture, and only what changed is shown anew.</summary>
+    private readonly WindowCopy? copier = WindowCopy.TryCreate(window);
+
     /// <summary>
-    /// The picture is kept here: after a swap the window's own buffer holds nothing that can be relied on, so
-    /// each frame is drawn here where it changed, and copied there whole.
+    /// Otherwise the picture is kept here: after a swap the window's own buffer holds nothing that can be relied
+    /// on, so each frame is drawn here where it changed, and copied there whole.
     /// </summary>
     private KeptFrame? kept;
 
@@ -47,9 +50,15 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         var isKept = surface is not null && size == surfaceSize;
         if (!isKept)
         {
+            // A back buffer that is never swapped learns of the window's new size only at a swap.
+            if (copier is not null && surface is not null)
+            {
+                SDL_GL_SwapWindow(window);
+            }
+
             surface?.Dispose();
             kept?.Dispose();
-            kept = KeptFrame.TryCreate(size, context, Rgba8, StencilBits);
+            kept = copier is null ? KeptFrame.TryCreate(size, context, Rgba8, StencilBits) : null;
             using var target = new GRBackendRenderTarget(
                 (int)size.X,
                 (int)size.Y,
@@ -66,11 +75,21 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return;
         }
 
-        // Without, the picture is drawn whole every time.
-        draw(surface.Canvas, size, isKept && kept is not null);
+        // With neither, the picture is drawn whole every time.
+        var parts = draw(surface.Canvas, size, isKept && (copier is not null || kept is not null));
         context.Flush();
-        kept?.CopyToWindow(context);
-        SDL_GL_SwapWindow(window);
+        if (copier is not null)
+        {
+            foreach (var part in parts ?? [new Rect(Vector2.Zero, size)])
+            {
+                copier.Show(part, size);
+            }
+        }
+        else
+        {
+            kept?.CopyToWindow(context);
+            SDL_GL_SwapWindow(window);
+        }
 
         // Textures whose pictures have been freed would otherwise linger until the cache is full.
         context.PurgeUnlockedResources(scratchResourcesOnly: true);

@@ -27,8 +27,11 @@ internal sealed class Painter : IDisposable
 
     public static SKPoint ToCanvas(Vector2 local) => new(local.X * Space.PixelsPerUnit, -local.Y * Space.PixelsPerUnit);
 
-    public void Begin(SKCanvas target, in Matrix3x2 localToPixels, Rect visible, float groupOpacity, float scale) =>
-        (canvas, toPixels, clip, opacity, pixelScale, IsComplete) = (target, localToPixels, visible, groupOpacity, scale, true);
+    public void Begin(SKCanvas target, in Matrix3x2 localToPixels, Rect visible, float groupOpacity, float scale)
+    {
+        (canvas, toPixels, clip, opacity, pixelScale) = (target, localToPixels, visible, groupOpacity, scale);
+        IsComplete = true;
+    }
 
     public bool Sees(Rect local) => local.Transformed(toPixels).Overlaps(clip);
 

@@ -11,7 +11,8 @@ public sealed class Sprite : Visual
 
     public override Rect SolidBounds => Picture?.SolidBounds.Transformed(Matrix3x2.CreateScale(Flip)) ?? default;
 
-    internal override Rect? DrawnBounds => Picture is null ? default(Rect) : Picture.Bounds?.Transformed(Matrix3x2.CreateScale(Flip));
+    internal override Rect? DrawnBounds =>
+        Picture is null ? default(Rect) : Picture.Bounds?.Transformed(Matrix3x2.CreateScale(Flip));
 
     private Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

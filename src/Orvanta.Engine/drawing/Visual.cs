@@ -37,7 +37,7 @@ public abstract class Visual : ISceneObject
     /// <summary>The local box around what looks solid, without soft shadows and glows.</summary>
     public virtual Rect SolidBounds => default;
 
-    /// <summary>Counts the changes to the look, so that a picture kept from an earlier frame knows it is stale.</summary>
+    /// <summary>Counts the changes to the look, so that a picture kept from a frame before knows it is stale.</summary>
     internal int Version { get; private set; }
 
     /// <summary>The local box around all that <see cref="Draw"/> may touch; none while that is not known.</summary>

@@ -152,8 +152,14 @@ public sealed class DrawingTests : IDisposable
 
         using var expected = whole.Snapshot();
         using var actual = kept.Snapshot();
-        var (want, got) = (expected.PeekPixels().GetPixelSpan().ToArray(), actual.PeekPixels().GetPixelSpan().ToArray());
-        var differing = Enumerable.Range(0, want.Length / 4).Count(i => !want.AsSpan(i * 4, 4).SequenceEqual(got.AsSpan(i * 4, 4)));
+        var want = expected.PeekPixels().GetPixelSpan<uint>();
+        var got = actual.PeekPixels().GetPixelSpan<uint>();
+        var differing = 0;
+        for (var i = 0; i < want.Length; i++)
+        {
+            differing += want[i] == got[i] ? 0 : 1;
+        }
+
         Assert.Equal(0, differing);
     }
 }
