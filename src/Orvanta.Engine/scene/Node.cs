@@ -10,6 +10,9 @@ public sealed partial class Node(World world, string name) : ISceneObject
     private Rect reach;
     private bool isReachKnown;
 
+    /// <summary>The frame in which a reach was last found unknown, so that it is looked for once a frame.</summary>
+    private long reachMissedAt = -1;
+
     public World World { get; } = world;
 
     public string Name { get; set; } = name;
@@ -79,9 +82,16 @@ public sealed partial class Node(World world, string name) : ISceneObject
     {
         get
         {
-            if (!isReachKnown && MeasureReach() is { } measured)
+            if (!isReachKnown && reachMissedAt != World.Frame)
             {
-                (reach, isReachKnown) = (measured, true);
+                if (MeasureReach() is { } measured)
+                {
+                    (reach, isReachKnown) = (measured, true);
+                }
+                else
+                {
+                    reachMissedAt = World.Frame;
+                }
             }
 
             return isReachKnown ? reach : null;
