@@ -78,9 +78,10 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         // With neither, the picture is drawn whole every time.
         var parts = draw(surface.Canvas, size, isKept && (copier is not null || kept is not null));
         context.Flush();
-        if (copier is not null)
+        if (copier is not null && parts is not null)
         {
-            foreach (var part in parts ?? [new Rect(Vector2.Zero, size)])
+            // Only the parts drawn anew are shown, so whatever a swap left in the back buffer never is.
+            foreach (var part in parts)
             {
                 copier.Show(part, size);
             }
