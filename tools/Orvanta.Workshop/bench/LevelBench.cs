@@ -40,7 +40,7 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
             steps.Time(desktop.Phone.Step);
             if (desktop.Phone.NeedsDrawing && ++changes % DrawEvery == 0)
             {
-                frames.Time(() => desktop.Draw());
+                frames.TimeIfAny(() => desktop.Draw());
                 if (changes % (4 * DrawEvery) == 0)
                 {
                     bare.Time(DrawBareFrame);
