@@ -5,9 +5,9 @@ using static SDL.SDL3;
 namespace Orvanta.Desktop;
 
 /// <summary>
-/// Copies parts of the window's back buffer to the screen, where X11 and a software renderer allow it. The back
-/// buffer then is never swapped, so it keeps the picture from frame to frame, and a frame costs only what changed:
-/// a software renderer pays for every pixel it copies, and a whole window is several milliseconds.
+/// Copies parts of the window's back buffer to the screen, where X11 and a software renderer allow it. A frame
+/// drawn in parts then shows just those parts, and the screen keeps the rest: a software renderer pays for every
+/// pixel it copies, and for a whole window that is a millisecond or more.
 /// </summary>
 internal sealed unsafe class WindowCopy
 {
