@@ -16,7 +16,7 @@ public sealed class DesktopGame : IDisposable
     private readonly Controls controls;
     private readonly FrameClock clock = new();
     private readonly Sweeper sweeper = new();
-    private readonly Action<SKCanvas, Vector2> draw;
+    private readonly Painting paint;
 
     /// <param name="settings">The build's settings.</param>
     /// <param name="folder">The player's data.</param>
@@ -36,7 +36,7 @@ public sealed class DesktopGame : IDisposable
         });
         Window = new GameWindow(size ?? fitting);
         controls = new Controls(Window, Phone, application);
-        draw = Phone.Draw;
+        paint = Phone.Paint;
     }
 
     public Phone Phone { get; }
@@ -65,7 +65,7 @@ public sealed class DesktopGame : IDisposable
             Window.SetIcon(icon);
         }
 
-        Window.Present((canvas, size) =>
+        Window.Present((canvas, size, _) =>
         {
             if (canvas.Context is not null)
             {
@@ -73,6 +73,7 @@ public sealed class DesktopGame : IDisposable
             }
 
             Phone.Draw(canvas, size);
+            return null;
         });
     }
 
@@ -92,17 +93,29 @@ public sealed class DesktopGame : IDisposable
             Phone.Step();
         }
 
-        var changed = exposed || Phone.NeedsDrawing;
-        if (changed)
-        {
-            Draw();
-        }
-
+        var changed = (exposed || Phone.NeedsDrawing) && Draw(exposed);
         sweeper.AfterFrame(Phone.Game, work.Elapsed);
         return changed;
     }
 
-    public void Draw() => Window.Present(draw);
+    /// <summary>Draws what has changed, and tells whether anything had.</summary>
+    /// <param name="exposed">Whether the window must be drawn whole.</param>
+    public bool Draw(bool exposed = false)
+    {
+        if (exposed)
+        {
+            // What the window showed may be gone, and the window's buffer with it.
+            Phone.Forget();
+        }
+
+        if (!Phone.Prepare(Window.PixelSize))
+        {
+            return false;
+        }
+
+        Window.Present(paint);
+        return true;
+    }
 
     public void Dispose()
     {

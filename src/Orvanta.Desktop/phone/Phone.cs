@@ -19,12 +19,12 @@ public sealed record PhoneSetup(Settings Settings, DataFolder Folder, IApplicati
 /// </summary>
 public sealed class Phone : IDisposable
 {
-    private readonly Renderer renderer = new();
+    private readonly Compositor compositor = new();
     private readonly Overlay overlay;
     private readonly Mixer? gameSound;
     private World? pressed;
     private bool wasCovered;
-    private volatile bool sharpened;
+    private int sharpened;
 
     public Phone(PhoneSetup setup)
     {
@@ -34,7 +34,7 @@ public sealed class Phone : IDisposable
         ArtLibrary Library()
         {
             var art = new ArtLibrary(files.Read, fonts) { PixelScale = setup.PixelScale };
-            art.Sharpened += () => sharpened = true;
+            art.Sharpened += () => Volatile.Write(ref sharpened, 1);
             return art;
         }
 
@@ -88,7 +88,8 @@ public sealed class Phone : IDisposable
     /// <summary>While an ad or a walkthrough fills the screen, the game stands still.</summary>
     public bool IsCovered => overlay.Ads.IsShowing || overlay.Player.IsShowing;
 
-    public bool NeedsDrawing => sharpened || Shell.NeedsDrawing || Shown is { NeedsDrawing: true };
+    public bool NeedsDrawing =>
+        Volatile.Read(ref sharpened) == 1 || compositor.Owes || Shell.NeedsDrawing || Shown is { NeedsDrawing: true };
 
     /// <summary>The world that is seen under the overlay, if any.</summary>
     public World? Shown => overlay.Ads.IsShowing ? null : overlay.Player.IsShowing ? overlay.Player.Film : Game;
@@ -160,9 +161,9 @@ public sealed class Phone : IDisposable
         }
     }
 
-    /// <param name="canvas">The window's.</param>
+    /// <summary>Takes stock of what has changed for a window of this size, and tells whether any of it shows.</summary>
     /// <param name="size">The window's, in pixels.</param>
-    public void Draw(SKCanvas canvas, Vector2 size)
+    public bool Prepare(Vector2 size)
     {
         var (corner, scale) = Viewport.Fit(size);
         Game.Screen.Size = size;
@@ -172,21 +173,39 @@ public sealed class Phone : IDisposable
             Shown?.Art.PixelScale = scale;
         }
 
-        sharpened = false;
-        canvas.Clear(SKColors.Black);
-        if (Shown is { } world)
+        if (Interlocked.Exchange(ref sharpened, 0) == 1)
         {
-            renderer.Draw(world, canvas, corner, scale);
+            compositor.Forget();
         }
 
-        renderer.Draw(Shell, canvas, corner, scale);
+        return Shown is { } world
+            ? compositor.Update(size, corner, scale, world, Shell)
+            : compositor.Update(size, corner, scale, Shell);
     }
+
+    /// <summary>Draws what <see cref="Prepare"/> found changed.</summary>
+    /// <param name="canvas">The window's.</param>
+    /// <param name="size">The window's, in pixels.</param>
+    /// <param name="kept">Whether the canvas still holds the last frame.</param>
+    /// <returns>The parts drawn on, in pixels; none if all of the canvas.</returns>
+    public IReadOnlyList<Rect>? Paint(SKCanvas canvas, Vector2 size, bool kept) => compositor.Paint(canvas, kept);
+
+    /// <summary>Draws all of the picture afresh.</summary>
+    public void Draw(SKCanvas canvas, Vector2 size)
+    {
+        compositor.Forget();
+        Prepare(size);
+        compositor.Paint(canvas, kept: false);
+    }
+
+    /// <summary>Says that the window's picture has been drawn over, so that the next frame draws it all.</summary>
+    public void Forget() => compositor.Forget();
 
     /// <summary>Ends the game in good order: its reminders are posted, and all is saved.</summary>
     public void Dispose()
     {
         Game.Quit();
-        renderer.Dispose();
+        compositor.Dispose();
     }
 
     private Input? Reachable => IsCovered ? null : Game.Input;

@@ -81,8 +81,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(pixels);
     }
 
-    /// <summary>Has a frame drawn, given the canvas and its size, and shows it.</summary>
-    public void Present(Action<SKCanvas, Vector2> draw) => surface.Present(PixelSize, draw);
+    /// <summary>Has a frame drawn, and shows it.</summary>
+    public void Present(Painting draw) => surface.Present(PixelSize, draw);
 
     public void Dispose()
     {
@@ -97,7 +97,15 @@ public sealed unsafe class GameWindow : IDisposable
         flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 }
 
+/// <summary>Draws a frame on the window's canvas.</summary>
+/// <param name="canvas">Where to draw.</param>
+/// <param name="size">The canvas, in pixels.</param>
+/// <param name="kept">Whether the canvas still holds the last frame.</param>
+/// <returns>The parts drawn on, in pixels from the top left; none if all of the canvas.</returns>
+public delegate IReadOnlyList<Rect>? Painting(SKCanvas canvas, Vector2 size, bool kept);
+
 internal interface IWindowSurface : IDisposable
 {
-    void Present(Vector2 size, Action<SKCanvas, Vector2> draw);
+    /// <summary>Draws on a canvas that is kept from frame to frame, and shows it.</summary>
+    void Present(Vector2 size, Painting draw);
 }

@@ -9,7 +9,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     private SKBitmap? frame;
 
-    public void Present(Vector2 size, Action<SKCanvas, Vector2> draw)
+    public void Present(Vector2 size, Painting draw)
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null)
@@ -17,7 +17,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return;
         }
 
-        if (frame is null || frame.Width != target->w || frame.Height != target->h)
+        var kept = frame is not null && frame.Width == target->w && frame.Height == target->h;
+        if (!kept)
         {
             frame?.Dispose();
             frame = new SKBitmap(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -25,7 +26,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         using (var canvas = new SKCanvas(frame))
         {
-            draw(canvas, new Vector2(frame.Width, frame.Height));
+            draw(canvas, new Vector2(frame!.Width, frame.Height), kept);
         }
 
         SDL_ConvertPixels(

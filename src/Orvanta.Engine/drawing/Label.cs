@@ -35,6 +35,10 @@ public sealed class Label : Visual
         }
     }
 
+    /// <summary>Letters may reach a little past the lines' box, and the outline further.</summary>
+    internal override Rect? DrawnBounds =>
+        Text.Length == 0 ? default(Rect) : SolidBounds.Inflated(((Size / 4) + OutlineWidth) * Space.CanvasUnit);
+
     internal override void Draw(Painter painter)
     {
         if (Text.Length == 0 || !painter.Sees(SolidBounds) || (shaped ??= Layout.Shape(Align)) is null)

@@ -11,6 +11,20 @@ public sealed class Line : Visual
     /// <summary>In world units.</summary>
     public float Width { get; set => Change(ref field, value); } = 0.06f;
 
+    internal override Rect? DrawnBounds
+    {
+        get
+        {
+            var box = default(Rect);
+            for (var i = 0; i < Points.Count; i++)
+            {
+                box = i == 0 ? new Rect(Points[0], Points[0]) : box.Union(new Rect(Points[i], Points[i]));
+            }
+
+            return Points.Count == 0 ? box : box.Inflated(Width / 2);
+        }
+    }
+
     /// <summary>Runs the line through points of the world; nothing is redrawn if they are the same as before.</summary>
     public void Through(params ReadOnlySpan<Vector2> worldPoints)
     {

@@ -22,10 +22,16 @@ internal sealed class Painter : IDisposable
     private float opacity;
     private float pixelScale;
 
+    /// <summary>False once a picture has been left out because its pixels are still being made.</summary>
+    public bool IsComplete { get; private set; }
+
     public static SKPoint ToCanvas(Vector2 local) => new(local.X * Space.PixelsPerUnit, -local.Y * Space.PixelsPerUnit);
 
-    public void Begin(SKCanvas target, in Matrix3x2 localToPixels, Rect visible, float groupOpacity, float scale) =>
+    public void Begin(SKCanvas target, in Matrix3x2 localToPixels, Rect visible, float groupOpacity, float scale)
+    {
         (canvas, toPixels, clip, opacity, pixelScale) = (target, localToPixels, visible, groupOpacity, scale);
+        IsComplete = true;
+    }
 
     public bool Sees(Rect local) => local.Transformed(toPixels).Overlaps(clip);
 
@@ -45,7 +51,13 @@ internal sealed class Painter : IDisposable
         }
 
         var matrix = FromCanvasUnits * toPixels;
-        if (picture.RasterFor(pixelScale, Stretch(matrix) / pixelScale) is not { Image: { } image } raster)
+        if (picture.RasterFor(pixelScale, Stretch(matrix) / pixelScale) is not { } raster)
+        {
+            IsComplete = false;
+            return;
+        }
+
+        if (raster.Image is not { } image)
         {
             return;
         }

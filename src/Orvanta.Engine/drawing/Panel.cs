@@ -15,6 +15,8 @@ public sealed class Panel : Visual
 
     public override Rect SolidBounds => Area;
 
+    internal override Rect? DrawnBounds => Area.Inflated(OutlineWidth / 2);
+
     internal override void Draw(Painter painter)
     {
         var canvas = painter.EnterCanvasUnits();

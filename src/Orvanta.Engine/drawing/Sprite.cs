@@ -11,6 +11,9 @@ public sealed class Sprite : Visual
 
     public override Rect SolidBounds => Picture?.SolidBounds.Transformed(Matrix3x2.CreateScale(Flip)) ?? default;
 
+    internal override Rect? DrawnBounds =>
+        Picture is null ? default(Rect) : Picture.Bounds?.Transformed(Matrix3x2.CreateScale(Flip));
+
     private Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     internal override void Draw(Painter painter)

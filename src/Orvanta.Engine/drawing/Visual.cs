@@ -20,6 +20,7 @@ public abstract class Visual : ISceneObject
             if (field != value)
             {
                 field = value;
+                Version++;
                 node?.Invalidate();
             }
         }
@@ -36,6 +37,12 @@ public abstract class Visual : ISceneObject
     /// <summary>The local box around what looks solid, without soft shadows and glows.</summary>
     public virtual Rect SolidBounds => default;
 
+    /// <summary>Counts the changes to the look, so that a picture kept from a frame before knows it is stale.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The local box around all that <see cref="Draw"/> may touch; none while that is not known.</summary>
+    internal abstract Rect? DrawnBounds { get; }
+
     internal void AttachTo(Node owner) => node = owner;
 
     internal abstract void Draw(Painter painter);
@@ -48,6 +55,7 @@ public abstract class Visual : ISceneObject
         }
 
         storage = value;
+        Version++;
         node?.Invalidate();
         return true;
     }

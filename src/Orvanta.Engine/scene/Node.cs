@@ -7,6 +7,11 @@ public sealed partial class Node(World world, string name) : ISceneObject
     private readonly List<Component> components = [];
     private Collider? collider;
     private bool inScene;
+    private Rect reach;
+    private bool isReachKnown;
+
+    /// <summary>The frame in which a reach was last found unknown, so that it is looked for once a frame.</summary>
+    private long reachMissedAt = -1;
 
     public World World { get; } = world;
 
@@ -35,6 +40,7 @@ public sealed partial class Node(World world, string name) : ISceneObject
             if (field != value)
             {
                 field = value;
+                ForgetReach();
                 RefreshActivity();
             }
         }
@@ -67,6 +73,30 @@ public sealed partial class Node(World world, string name) : ISceneObject
     public Collider Collider => collider ??= new Collider(this);
 
     internal Collider? EnabledCollider => collider is { Enabled: true } ? collider : null;
+
+    /// <summary>
+    /// The local box around all that this object and its active children draw, kept until something in it
+    /// changes; none while a look in it does not know its size. Inverted if nothing is drawn.
+    /// </summary>
+    internal Rect? Reach
+    {
+        get
+        {
+            if (!isReachKnown && reachMissedAt != World.Frame)
+            {
+                if (MeasureReach() is { } measured)
+                {
+                    (reach, isReachKnown) = (measured, true);
+                }
+                else
+                {
+                    reachMissedAt = World.Frame;
+                }
+            }
+
+            return isReachKnown ? reach : null;
+        }
+    }
 
     /// <summary>Gives the object its look, replacing any other.</summary>
     public T Show<T>(T visual)
@@ -120,6 +150,7 @@ public sealed partial class Node(World world, string name) : ISceneObject
             throw new InvalidOperationException($"'{child.Name}' cannot become a child of its own '{Name}'.");
         }
 
+        child.Parent?.ForgetReach();
         child.Parent?.children.Remove(child);
         child.Parent = this;
         children.Add(child);
@@ -166,10 +197,55 @@ public sealed partial class Node(World world, string name) : ISceneObject
             node.IsAlive = node.inScene = false;
         }
 
+        Parent?.ForgetReach();
         Parent?.children.Remove(this);
     }
 
-    internal void Invalidate() => World.NeedsDrawing |= ActiveInScene;
+    internal void Invalidate()
+    {
+        World.NeedsDrawing |= ActiveInScene;
+        ForgetReach();
+    }
+
+    /// <summary>
+    /// What an object reaches is forgotten all the way up: an inactive object is left out of its parent's reach
+    /// without being measured, so a parent may be known above a child that is not.
+    /// </summary>
+    private void ForgetReach()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.isReachKnown = false;
+        }
+    }
+
+    private Rect? MeasureReach()
+    {
+        if ((Visual is { Visible: true } look ? look.DrawnBounds : Rect.Nothing) is not { } all)
+        {
+            return null;
+        }
+
+        foreach (var child in children)
+        {
+            if (!child.Active)
+            {
+                continue;
+            }
+
+            if (child.Reach is not { } inner)
+            {
+                return null;
+            }
+
+            if (!inner.IsNothing)
+            {
+                all = all.Union(inner.Transformed(child.DrawnMatrix));
+            }
+        }
+
+        return Clip is { } clip && !all.IsNothing ? all.Intersect(clip) : all;
+    }
 
     private T VisualAs<T>()
         where T : Visual => Visual as T ?? throw new InvalidOperationException($"'{Name}' is no {typeof(T).Name}.");

@@ -25,7 +25,11 @@ internal readonly record struct Placement(Node Node, Matrix3x2 Matrix, int Layer
             clip is { } own && Clip is { } outer ? own.Intersect(outer) : clip ?? Clip);
     }
 
+    /// <summary>The depth in whole steps, back first.</summary>
+    private float Depth { get; } = MathF.Round(-Z / DepthStep);
+
     public int CompareTo(Placement other) =>
-        (Layer, MathF.Round(-Z / DepthStep), Order)
-            .CompareTo((other.Layer, MathF.Round(-other.Z / DepthStep), other.Order));
+        Layer != other.Layer ? Layer.CompareTo(other.Layer)
+        : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+        : Order.CompareTo(other.Order);
 }

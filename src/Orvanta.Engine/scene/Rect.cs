@@ -3,7 +3,12 @@ namespace Orvanta.Engine;
 /// <summary>An upright rectangle.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Max)
 {
+    /// <summary>Less than empty: joined to another box, it gives that box.</summary>
+    public static readonly Rect Nothing = new(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+
     public Vector2 Size => Max - Min;
+
+    public bool IsNothing => Min.X > Max.X || Min.Y > Max.Y;
 
     public Vector2 Center => (Min + Max) / 2;
 
@@ -29,6 +34,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
         Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     public Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Min, Max);
+
+    public Rect Inflated(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 

@@ -8,6 +8,9 @@ public sealed class Bench
 {
     private const int MemoryBaselineLevels = 10;
 
+    /// <summary>A level with many hint stars, as a new player sees them.</summary>
+    private const int StarsLevel = 77;
+
     private bool withinBudget = true;
 
     public static bool Run(LevelId[] levels)
@@ -76,6 +79,8 @@ public sealed class Bench
         }
 
         var (restFrames, restPercent) = bench.MeasureRest(LevelId.Door(2));
+        var (starFrames, starPercent) = bench.MeasureStars(LevelId.Door(StarsLevel));
+        var (mapFrames, mapPercent) = bench.MeasureMap();
         var early = all[Math.Min(MemoryBaselineLevels, all.Count) - 1].Megabytes;
         Console.WriteLine();
         Worst(all, "median frame, times a bare one", level => level.MedianFrame, 4);
@@ -84,6 +89,10 @@ public sealed class Bench
         Worst(all, "bytes allocated at rest", level => level.BytesAtRest ?? 0, 0);
         Report("frames drawn at rest", restFrames, 0);
         Report("percent of a core at rest", restPercent, 3);
+        Report($"frames drawn in a cycle of blinks (level {StarsLevel})", starFrames, 250);
+        Report($"percent of a core while stars blink (level {StarsLevel})", starPercent, 5);
+        Report("frames drawn on the untouched map in 10 s, one a pixel", mapFrames, 240);
+        Report("percent of a core on the untouched map", mapPercent, 5);
         Worst(all, "ms until a level is ready", level => level.LoadTime, 1000);
         Worst(all, "longest frame while loading, ms", level => level.WorstLoadingFrame, 33);
         Report("ms from launch to the first picture", startTime, 1500);

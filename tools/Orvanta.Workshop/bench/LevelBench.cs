@@ -40,7 +40,7 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
             steps.Time(desktop.Phone.Step);
             if (desktop.Phone.NeedsDrawing && ++changes % DrawEvery == 0)
             {
-                frames.Time(desktop.Draw);
+                frames.TimeIfAny(() => desktop.Draw());
                 if (changes % (4 * DrawEvery) == 0)
                 {
                     bare.Time(DrawBareFrame);
@@ -67,13 +67,35 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
     /// </summary>
     public (int Frames, double Percent) MeasureRest(LevelId level)
     {
-        const int Seconds = 10;
         PreferencesManager.Instance.SetTutorialStarsState(false);
         Load(level);
-        RunFor(Seconds / 2);
-        var (cpu, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
-        var frames = RunFor(Seconds);
-        return (frames, 100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed);
+        RunFor(5);
+        return Watch(10);
+    }
+
+    /// <summary>
+    /// The same for a level with its stars on, over one whole cycle of blinks once every star has begun.
+    /// </summary>
+    public (int Frames, double Percent) MeasureStars(LevelId level)
+    {
+        PreferencesManager.Instance.SetTutorialStarsState(true);
+        Load(level);
+        RunFor(8);
+        return Watch(12.5f);
+    }
+
+    /// <summary>The same for the map left untouched, with the arrow bobbing over the last open door.</summary>
+    public (int Frames, double Percent) MeasureMap()
+    {
+        if (GameManager.Instance.currentLocation is not null)
+        {
+            GameManager.Instance.BackToMenu();
+            Game.StepUntilShown();
+        }
+
+        UIManager.Instance.SwitchToLevelsPage();
+        RunFor(5);
+        return Watch(10);
     }
 
     public void Dispose() => bareBitmap.Dispose();
@@ -85,11 +107,24 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
         return surface.Snapshot();
     }
 
-    private int RunFor(int seconds) =>
-        Enumerable.Range(0, seconds * World.FramesPerSecond).Count(_ => desktop.RunFrame());
+    private int RunFor(float seconds) => Enumerable.Range(0, World.Frames(seconds)).Count(_ => desktop.RunFrame());
 
-    private void DrawBareFrame() =>
-        desktop.Window.Present((canvas, _) => canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default));
+    private (int Frames, double Percent) Watch(float seconds)
+    {
+        var (cpu, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+        var frames = RunFor(seconds);
+        return (frames, 100 * (Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed);
+    }
+
+    private void DrawBareFrame()
+    {
+        desktop.Window.Present((canvas, _, _) =>
+        {
+            canvas.DrawImage(bareBitmap, 0, 0, SKSamplingOptions.Default);
+            return null;
+        });
+        desktop.Phone.Forget();
+    }
 
     /// <summary>Goes through both fades in real time.</summary>
     private (double LoadTime, Samples Frames) Load(LevelId level)

@@ -18,6 +18,16 @@ internal sealed class Samples
         values.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>Times work that may find nothing to do, and keeps the time only if it did something.</summary>
+    public void TimeIfAny(Func<bool> work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (work())
+        {
+            values.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
     public double Percentile(int percent)
     {
         values.Sort();
