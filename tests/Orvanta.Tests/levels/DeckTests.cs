@@ -80,6 +80,21 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level85_key_in_the_open_cage_ruffles_the_cage_only_while_the_parrot_is_awake()
+    {
+        using var level = new Playing(85);
+        level.Do(Tap("cageDoor"), Pause(1));
+        level.Poke(level["key"]);
+        Assert.True(level["cage"].IsTweening);
+
+        level.Do(Enumerable.Range(1, 4).Select(n => DragBy($"dish{n}", new Vector2(0, -1.2f))));
+        level.Do(Drag("cloth", to: "drape"), Tap("clock") with { Beat = 1.5f });
+        Assert.False(level["keyGuard"].Collider.Enabled);
+        level.Do(Swipe("drape", Direction.Down), Drag("key", to: "door"), Pause(2));
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
     public void Level85_note_keeps_its_hour_hand_to_the_clock_whenever_it_is_tapped()
     {
         using var level = new Playing(85);

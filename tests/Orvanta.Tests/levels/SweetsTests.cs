@@ -151,6 +151,25 @@ public class SweetsTests
     }
 
     [Fact]
+    public void Level80_each_marker_points_up_exactly_when_its_ring_is_upright()
+    {
+        using var level = new Playing(80);
+        level.Do(Tap("frost") with { Beat = 1 });
+
+        for (var i = 1; i <= 4; i++)
+        {
+            var ring = level[$"ring{i}"];
+            for (var tap = 0; tap < 8; tap++)
+            {
+                var offset = level[$"mark{i}"].Position - ring.Position;
+                var up = Vector2.Normalize(new Vector2(offset.X, offset.Y));
+                Assert.Equal(ring.Get<Level080Ring>().IsCorrect, up.Y > 0.99f);
+                level.Do(Tap($"ring{i}") with { Beat = 0.3f });
+            }
+        }
+    }
+
+    [Fact]
     public void Level81_wrong_tap_does_not_begin_a_new_attempt()
     {
         using var level = new Playing(81);

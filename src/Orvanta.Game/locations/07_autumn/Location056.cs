@@ -31,8 +31,8 @@ public sealed class Location056 : Location
         var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
         AddAll("switch", Switches, (_, index) => Switch(index + 1, glass), touchable: false);
 
-        // The cover takes the presses that would reach the crank.
-        Find("wheelPatch").Collider.Enabled = true;
+        // The cover takes the presses that would reach the crank, and jolts the button that lifts it.
+        Add("wheelPatch", new Nudge { sign = Find("button") });
         wheel = Add("wheel", new Level056Wheel
         {
             star = Star("wheel"),

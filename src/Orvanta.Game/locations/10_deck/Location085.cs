@@ -23,6 +23,7 @@ public sealed class Location085 : Location
             parrotDoor = Add("cageDoor", new Level085ParrotDoor { star = Star("cageDoor", at: new Vector2(0.86f, 0)) }),
             sleepEffect = sleep,
         });
+        Add("keyGuard", new Nudge { sign = Find("cage"), until = () => key.IsActive });
         var drape = Add("drape", new Level085ParrotCover(), touchable: false);
         var cloth = Item("cloth", ["drape"], touchable: false);
         (cloth.spriteOnDrag, cloth.spriteOnReset) = (Picture("liftedCloth"), Picture("spreadCloth"));
