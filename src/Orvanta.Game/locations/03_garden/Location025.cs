@@ -25,7 +25,6 @@ public sealed class Location025 : Location
     protected override void Wire()
     {
         var key = Key(WireNote());
-        Add("pushCue", new Cue { when = () => key.peachJam.Enabled });
         bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
         AddAll("taken", bowl.colors.Length, (_, i) => new Cue { when = () => bowl.count > i && bowl.Enabled });
         Item("mixJar", ["bowl"]);
@@ -40,6 +39,9 @@ public sealed class Location025 : Location
             Item(name, ["bowl", "mixJar"]);
             return new Level025Jam { star = Star(name), color = Jams[i], bowl = bowl, mixJar = bowl.mixJar };
         });
+        // Once the strawberry and then the green have gone into the bowl, their jars are plainly spent
+        Add("scraped", new Cue { when = () => bowl.count > 0 });
+        Add("drained", new Cue { when = () => bowl.count > 1 });
         foreach (var (step, color) in FindAll("step", bowl.colors.Length).Zip(bowl.colors))
         {
             step.Sprite.Picture = Picture($"recipe{color}");
