@@ -209,4 +209,20 @@ public class DeckTests
         Assert.True(level.IsComplete);
         Assert.Equal(2, level.Heard.Count(sound => sound == Sound.WoodDrop));
     }
+
+    [Theory]
+    [InlineData(200, new[] { 0, 1, 2, 3 })]
+    [InlineData(-200, new[] { 3, 4, 5, 6 })]
+    public void Level90_dial_fills_with_the_turn_from_the_top(float degrees, int[] lit)
+    {
+        using var level = new Playing(90);
+        var pips = level.The<Level090Wheel>().pips;
+
+        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
+
+        Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
+        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
+        Assert.Equal(Math.Sign(degrees), level.The<Level090LeftFrame>().Value);
+        Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+    }
 }

@@ -96,6 +96,18 @@ public class IceTests
     }
 
     [Fact]
+    public void Level69_a_tilt_before_the_lamp_is_lit_jolts_the_lamp()
+    {
+        using var level = new Playing(69);
+        var jolted = false;
+
+        level.Do(Steer(() => new Vector2(1, 0), until: () => jolted |= level["lamp"].IsTweening));
+
+        Assert.True(jolted);
+        Assert.False(level["maze"].Active);
+    }
+
+    [Fact]
     public void Level69_bead_never_gets_into_a_wall()
     {
         using var level = new Playing(69);

@@ -36,6 +36,9 @@ public sealed class Level069Spawner : TiltBehaviours
 {
     public Level069Beed beed = null!;
 
+    /// <summary>What shows that a tilt found no bead waiting.</summary>
+    public Action? onIdleTilt;
+
     public void Deactivate()
     {
         active = false;
@@ -48,6 +51,10 @@ public sealed class Level069Spawner : TiltBehaviours
         if (beed.IsReady)
         {
             beed.Launch();
+        }
+        else
+        {
+            onIdleTilt?.Invoke();
         }
     });
 }

@@ -204,10 +204,51 @@ public sealed class Level090TopFrame : Script
     }
 }
 
-/// <summary>The wheel that steers the ship.</summary>
+/// <summary>The wheel that steers the ship, and the dial beside it that fills as it turns.</summary>
 public sealed class Level090Wheel : Helm
 {
     public required Level090LeftFrame frame;
 
-    protected override void OnFullTurn(int step) => frame.Value += step;
+    /// <summary>The dial's pips clockwise from the first right of the top; the last, at the top, lights with the step.</summary>
+    public required Sprite[] pips;
+
+    public required Node dial;
+
+    private bool isNudged;
+
+    public override void OnPress(PointerEvent pointer)
+    {
+        base.OnPress(pointer);
+        isNudged = false;
+    }
+
+    protected override bool Accepts(float change)
+    {
+        // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
+        if (!isRotating && change != 0 && !isNudged)
+        {
+            isNudged = true;
+            dial.Jolt(0.25f);
+        }
+
+        return base.Accepts(change);
+    }
+
+    protected override void ShowAngle()
+    {
+        base.ShowAngle();
+        var lit = (int)(MathF.Abs(passedAngle) / (FullTurn / pips.Length));
+        for (var i = 0; i < pips.Length; i++)
+        {
+            // Turned the other way, the pips light anticlockwise from the top.
+            var order = passedAngle >= 0 || i == pips.Length - 1 ? i : pips.Length - 2 - i;
+            pips[i].Alpha = order < lit ? 1 : 0;
+        }
+    }
+
+    protected override void OnFullTurn(int step)
+    {
+        dial.PunchScale(Motions.Beat, 0.3f);
+        frame.Value += step;
+    }
 }

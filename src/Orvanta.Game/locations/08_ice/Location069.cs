@@ -39,7 +39,7 @@ public sealed class Location069 : Location
         // Heavy and well damped, it crosses two cells a second and stops within half a cell.
         Solid("bead", new Body { Mass = 3, Damping = 5, GravityScale = 0, Friction = 0, FixedRotation = true });
         spawner.beed = bead = Add("bead", new Level069Beed { key = key, spawner = spawner });
-        Add("lamp", new Level069Light
+        var lamp = Add("lamp", new Level069Light
         {
             star = Star("lamp"),
             beedStar = Star("looseBead"),
@@ -48,6 +48,15 @@ public sealed class Location069 : Location
             labirinth = Find("maze"),
             moving = bead,
         });
+
+        // Before the lamp has its bead there is no maze to tilt: a held tilt jolts the lamp again and again instead.
+        spawner.onIdleTilt = () =>
+        {
+            if (!lamp.labirinth.Active && !lamp.Node.IsTweening)
+            {
+                lamp.Node.Jolt(0.25f);
+            }
+        };
     }
 
     private Step RollTo(Vector2 corner)

@@ -39,7 +39,13 @@ public sealed class Location090 : Location
             correct = Offsets,
         });
         voyage.progress.Scale = Vector2.UnitX;
-        voyage.wheel = Add("wheel", new Level090Wheel { star = Star("wheel"), frame = voyage });
+        voyage.wheel = Add("wheel", new Level090Wheel
+        {
+            star = Star("wheel"),
+            frame = voyage,
+            pips = SpritesOf("turnPip", 8),
+            dial = Find("turnDial"),
+        });
         Add("ship", new Level090Ship
         {
             frame = voyage,

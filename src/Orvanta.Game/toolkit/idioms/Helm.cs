@@ -3,9 +3,10 @@ namespace Orvanta.Game;
 /// <summary>A ship's wheel. A full turn is one step of the course, and the next step needs a new press.</summary>
 public abstract class Helm : RotaryDrag
 {
-    public required TutorialStar star;
+    /// <summary>The turn, in degrees, that makes one step.</summary>
+    public const float FullTurn = 360;
 
-    private bool isRotating;
+    public required TutorialStar star;
 
     public override void OnPress(PointerEvent pointer)
     {
@@ -15,13 +16,16 @@ public abstract class Helm : RotaryDrag
 
     protected override void Start() => star.Show();
 
+    /// <summary>Whether the wheel still follows the finger; after a step it waits for a new press.</summary>
+    protected bool isRotating { get; private set; }
+
     protected override bool Accepts(float change) => isRotating;
 
     protected override void ShowAngle() => Node.LocalRotation = -passedAngle;
 
     protected override void OnTurn()
     {
-        if (MathF.Abs(passedAngle) < 360)
+        if (MathF.Abs(passedAngle) < FullTurn)
         {
             return;
         }
