@@ -8,11 +8,37 @@ public sealed class Level029Bush : Drag
     public required TutorialStar bigWoodStar;
     public required Collider axe;
 
+    private bool rocking;
+
     protected override void Start()
     {
         base.Start();
         star.Show();
         onComplete.AddAction(FreeAxe);
+    }
+
+    /// <summary>Let go short of its end, the sled rocks the way it slides, so that a push upwards or a tap shows which way.</summary>
+    public override void OnRelease(PointerEvent pointer)
+    {
+        if (isComplete || rocking)
+        {
+            return;
+        }
+
+        rocking = true;
+        var x = Node.LocalPoint.X;
+        Node.MoveLocalX(x - 0.18f, 0.15f).Then(() => Node.MoveLocalX(x, 0.25f).Then(() => rocking = false));
+    }
+
+    public override void OnDragBegin(PointerEvent pointer)
+    {
+        if (rocking && !isComplete)
+        {
+            Node.KillTweens(complete: false);
+            rocking = false;
+        }
+
+        base.OnDragBegin(pointer);
     }
 
     private void FreeAxe()
