@@ -121,11 +121,11 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
-    public void A_crank_turns_on_across_the_bottom_without_a_jump()
+    public void A_crank_turns_on_across_the_bottom_without_a_jump_or_a_loss()
     {
         var crank = Thing("crank").Add(new Crank());
         game.World.Stroke(Stepping.Around(Vector2.Zero, new(0, 0.4f), 720));
-        Assert.InRange(crank.passedAngle, 705, 720);
+        Assert.InRange(crank.passedAngle, 715, 720);
     }
 
     [Fact]

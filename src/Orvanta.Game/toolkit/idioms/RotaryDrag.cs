@@ -3,7 +3,7 @@ namespace Orvanta.Game;
 /// <summary>A crank, wheel or clock hand that turns with the finger around its own origin.</summary>
 public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
 {
-    /// <summary>A larger change is the finger jumping or crossing the bottom, where the angle wraps.</summary>
+    /// <summary>A larger change between two movements is the finger jumping, and does not turn the object.</summary>
     private const float LargestChange = 90;
 
     /// <summary>While set, the object neither answers nor turns.</summary>
@@ -35,8 +35,11 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
 
     public virtual void OnDrag(PointerEvent pointer)
     {
+        // Across the bottom the angle wraps from +180 to -180: the finger has moved only the little way between,
+        // which counts like any other movement, so that a whole circle of the finger is a whole turn.
         var now = AngleOf(pointer);
-        delta = MathF.Abs(now - angle) < LargestChange ? now - angle : 0;
+        var change = Geometry.Turn(0, now - angle);
+        delta = MathF.Abs(change) < LargestChange ? change : 0;
         angle = now;
         if (!isComplete && Accepts(delta))
         {
