@@ -155,6 +155,38 @@ public sealed class ToolkitTests : IDisposable
         Assert.False(value.Enabled);
     }
 
+    [Fact]
+    public void A_moment_cue_shows_each_time_its_state_comes_and_a_nudge_answers_only_while_it_may()
+    {
+        var fallen = false;
+        var dust = Thing("dust").Add(Cue.After(() => fallen, seconds: 0.3f)).Node;
+        List<float> seen = [];
+        foreach (var state in new[] { false, true, true, false, true })
+        {
+            fallen = state;
+            game.World.StepFor(0.2f);
+            seen.Add(dust.Opacity);
+            game.World.StepFor(0.4f);
+        }
+
+        Assert.Equal([0, 1, 0, 0, 1], seen);
+
+        var isOpen = false;
+        var sign = Thing("sign", new(3, 3));
+        Thing("bag").Add(new Nudge { sign = sign, when = () => isOpen, dragsOnly = true });
+        var nudged = new List<int>();
+        foreach (var (open, drag) in new[] { (false, true), (true, false), (true, true) })
+        {
+            isOpen = open;
+            var before = game.Heard.Count(sound => sound == Sound.Tap);
+            game.World.Stroke(drag ? Stepping.Along([Vector2.Zero, new(1, 0)], speed: 6) : [Vector2.Zero, Vector2.Zero]);
+            game.World.StepFor(0.1f);
+            nudged.Add(game.Heard.Count(sound => sound == Sound.Tap) - before);
+        }
+
+        Assert.Equal([0, 0, 1], nudged);
+    }
+
     public void Dispose() => game.Dispose();
 
     private Action Note(string entry) => () => journal.Add(entry);

@@ -51,27 +51,20 @@ public sealed class Location021 : Location
     /// <summary>Crumbs that show for a moment where a thrown pretzel ended its flight without meeting the dove.</summary>
     private Cue MissCue(Level021Pretzels bag)
     {
-        const int ShownFrames = 40;
-        var (wasOut, fedBefore, end, shownFor) = (false, 0, Vector2.Zero, 0);
-        return new Cue
-        {
-            when = () =>
+        var (thrown, fedBefore, end) = (false, 0, Vector2.Zero);
+        return Cue.After(
+            () =>
             {
                 var isOut = bag.pretzel.Alpha > 0;
                 if (isOut)
                 {
-                    (fedBefore, end) = (dove.count, bag.pretzel.Node.Point);
-                }
-                else if (wasOut && dove.count == fedBefore)
-                {
-                    shownFor = ShownFrames;
+                    (thrown, fedBefore, end) = (true, dove.count, bag.pretzel.Node.Point);
                 }
 
-                wasOut = isOut;
-                return shownFor > 0 && shownFor-- > 0;
+                return thrown && !isOut && dove.count == fedBefore;
             },
-            at = () => end,
-        };
+            seconds: 40 * World.FrameTime,
+            at: () => end);
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)

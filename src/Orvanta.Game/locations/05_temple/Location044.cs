@@ -34,7 +34,8 @@ public sealed class Location044 : Location
         second.entity.Enabled = false;
 
         var stuck = Item("branch", ["stone"]);
-        Add("branch", new Stuck { isStuck = () => stuck.IsFreeze });
+        // The branch is held fast in the tree until it is knocked loose: pulled at, it only wobbles.
+        Add("branch", new Nudge { sign = Find("branch"), when = () => stuck.IsFreeze, dragsOnly = true, heldFast = true });
         Add("branch", new Level044Branch
         {
             star = Star("branch"),
@@ -53,21 +54,6 @@ public sealed class Location044 : Location
             body = Solid("key2", body),
             keyEntity = second.entity,
         });
-    }
-
-    /// <summary>The branch is held fast in the tree until it is knocked loose: pulled at, it only wobbles.</summary>
-    private sealed class Stuck : Script, IDragBeginHandler
-    {
-        public required Func<bool> isStuck;
-
-        public void OnDragBegin(PointerEvent pointer)
-        {
-            if (isStuck())
-            {
-                Play(Sound.Tap);
-                Node.ShakeRotation(Motions.Beat, 6);
-            }
-        }
     }
 
     private Step Roll(Vector2 keys, Func<Vector2, bool> until) =>

@@ -27,8 +27,7 @@ public sealed class Location096 : Location
         var wall = Add("wall", new Level096Wall { star = Star("wall"), chest = sapphire });
 
         // The footing falls without a sound, so its dust hangs for a moment where it stood.
-        var settling = 0.8f;
-        Add("wallDust", new Cue { when = () => !wall.Enabled && (settling -= World.FrameTime) > 0 });
+        Add("wallDust", Cue.After(() => !wall.Enabled, seconds: 0.8f));
         Add("sapphireChest", new Level096MovableChest { next = sapphire, hidden = emerald }, touchable: false);
         Add("chestArrows", new Cue { when = () => sapphire.Collider.Enabled });
     }

@@ -19,6 +19,23 @@ public sealed class Cue : Component
         return new Cue { when = () => !(hasHappened |= happened()) };
     }
 
+    /// <summary>A cue that shows for a moment each time something comes to hold, as dust where a thing fell.</summary>
+    public static Cue After(Func<bool> holds, float seconds, Func<Vector2>? at = null)
+    {
+        var (held, left) = (false, 0f);
+        return new Cue
+        {
+            when = () =>
+            {
+                var holdsNow = holds();
+                left = holdsNow && !held ? seconds : left - World.FrameTime;
+                held = holdsNow;
+                return left > 0;
+            },
+            at = at,
+        };
+    }
+
     protected override void OnEnabled() => Node.Opacity = 0;
 
     protected override void Start() => Node.Opacity = (isShown = when()) ? 1 : 0;

@@ -10,6 +10,15 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     /// <summary>Once this holds, there is nothing left to show, and the nudge goes.</summary>
     public Func<bool>? until;
 
+    /// <summary>It answers only while this holds: a sign that comes and goes nudges only while it is there.</summary>
+    public Func<bool>? when;
+
+    /// <summary>A tap belongs to something else on the same thing; only a drag is in vain.</summary>
+    public bool dragsOnly;
+
+    /// <summary>The sign rocks as a thing held fast does, where it would otherwise swell.</summary>
+    public bool heldFast;
+
     protected override void Update()
     {
         if (until?.Invoke() == true)
@@ -18,11 +27,31 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
     }
 
+    public override void OnClick(PointerEvent pointer)
+    {
+        if (!dragsOnly)
+        {
+            base.OnClick(pointer);
+        }
+    }
+
     public void OnDragBegin(PointerEvent pointer) => OnTap(pointer.ScreenPosition);
 
     protected override void OnTap(Vector2 tapPosition)
     {
+        if (when?.Invoke() == false)
+        {
+            return;
+        }
+
         Play(Sound.Tap);
-        sign.Jolt(0.25f);
+        if (heldFast)
+        {
+            sign.ShakeRotation(Motions.Beat, 6);
+        }
+        else
+        {
+            sign.Jolt(0.25f);
+        }
     }
 }
