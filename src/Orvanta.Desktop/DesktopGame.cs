@@ -94,8 +94,17 @@ public sealed class DesktopGame : IDisposable
         }
 
         var changed = (exposed || Phone.NeedsDrawing) && Draw(exposed);
-        sweeper.AfterFrame(Phone.Game, work.Elapsed);
+        sweeper.AfterFrame(Phone.Game, work.Elapsed, changed);
         return changed;
+    }
+
+    /// <summary>What the end of a frame does besides playing and drawing, for those who play and draw it themselves.</summary>
+    /// <param name="work">How long the frame has taken.</param>
+    /// <param name="changed">Whether anything on the screen changed.</param>
+    public void EndFrame(TimeSpan work, bool changed)
+    {
+        sweeper.AfterFrame(Phone.Game, work, changed);
+        sweeper.BeforeFrame(Phone.Game);
     }
 
     /// <summary>Draws what has changed, and tells whether anything had.</summary>

@@ -11,7 +11,9 @@ namespace Orvanta.Desktop;
 /// litter would otherwise stay on the heap until the next change of screen. As soon as the background is done, the
 /// young litter is swept before the next frame, which is quick, so that a frame that builds the new screen has room
 /// for it and need not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as
-/// well; the next one does. A sweep that the fade has lifted on before it could run is owed to the next fade.
+/// well; the next one does. A sweep that the fade has lifted on before it could run, as it often does while the sounds
+/// of a new stage are made, is run as soon as a frame draws nothing and no finger is down: a pause then is not seen,
+/// and the litter, some tens of megabytes, does not stay for the whole of a level.
 /// </remarks>
 internal sealed class Sweeper
 {
@@ -42,7 +44,8 @@ internal sealed class Sweeper
 
     /// <param name="game">The world whose screen is watched.</param>
     /// <param name="work">How long the frame has taken so far.</param>
-    public void AfterFrame(World game, TimeSpan work)
+    /// <param name="changed">Whether anything on the screen changed in the frame.</param>
+    public void AfterFrame(World game, TimeSpan work, bool changed)
     {
         var flow = game.Find<GameManager>();
         var shown = flow?.levelsContainer.Children is [var level] ? level : flow?.levelsContainer;
@@ -54,13 +57,15 @@ internal sealed class Sweeper
         {
             youngLitter = true;
         }
-        else if (work <= LightFrame && game.Frame >= dueFrame && flow?.blackHover.Node is { Active: true, Opacity: >= Dark })
+        else if (work <= LightFrame && game.Frame >= dueFrame && (IsDark(flow) || (!changed && !game.Input.IsPressed)))
         {
             (dueFrame, youngLitter) = (long.MaxValue, false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _ = Task.Run(NativeHeap.Trim);
         }
     }
+
+    private static bool IsDark(GameManager? flow) => flow?.blackHover.Node is { Active: true, Opacity: >= Dark };
 
     // Making sound leaves litter as reading pictures does.
     private static bool IsBusy(World game) => game.Art.IsPainting || game.Audio.IsMaking;

@@ -37,8 +37,10 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
         var walker = Walker.Begin(Game);
         for (var changes = 0; !walker.IsOver;)
         {
+            var work = Stopwatch.StartNew();
             steps.Time(desktop.Phone.Step);
-            if (desktop.Phone.NeedsDrawing && ++changes % DrawEvery == 0)
+            var changed = desktop.Phone.NeedsDrawing;
+            if (changed && ++changes % DrawEvery == 0)
             {
                 frames.TimeIfAny(() => desktop.Draw());
                 if (changes % (4 * DrawEvery) == 0)
@@ -46,6 +48,9 @@ internal sealed class LevelBench(DesktopGame desktop) : IDisposable
                     bare.Time(DrawBareFrame);
                 }
             }
+
+            // The heap is swept as the game would sweep it.
+            desktop.EndFrame(work.Elapsed, changed);
         }
 
         return walker.Failure is { } failure

@@ -42,6 +42,10 @@ internal static class Reverb
         signal.Extend(space.Seconds).ToStereo();
         Span<float> left = signal.Samples;
         Span<float> right = signal.Right;
+
+        // Taken once: a build without optimisation makes a constant span anew at each reading, gigabytes a bed.
+        ReadOnlySpan<float> leftEar = LeftEar;
+        ReadOnlySpan<float> rightEar = RightEar;
         for (int i = 0; i < left.Length; i++)
         {
             float echoes = 0;
@@ -51,8 +55,8 @@ internal static class Reverb
             {
                 float output = lines[j].Output;
                 echoes += output;
-                toLeft += LeftEar[j] * output;
-                toRight += RightEar[j] * output;
+                toLeft += leftEar[j] * output;
+                toRight += rightEar[j] * output;
             }
 
             // A Householder reflection: every line feeds every other, and no energy is gained or lost.
