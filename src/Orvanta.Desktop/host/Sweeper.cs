@@ -13,7 +13,8 @@ namespace Orvanta.Desktop;
 /// for it and need not stop for a sweep of its own. A frame that has had much to do does not sweep the whole heap as
 /// well; the next one does. A sweep that the fade has lifted on before it could run, as it often does while the sounds
 /// of a new stage are made, is run as soon as a frame draws nothing and no finger is down: a pause then is not seen,
-/// and the litter, some tens of megabytes, does not stay for the whole of a level.
+/// and the litter, some tens of megabytes, does not stay for the whole of a level. Where something moves all the
+/// time, it runs after a few seconds in any light frame without a finger down, at the cost of one late frame.
 /// </remarks>
 internal sealed class Sweeper
 {
@@ -25,6 +26,9 @@ internal sealed class Sweeper
 
     /// <summary>A frame's work, after which a sweep still fits into the frame.</summary>
     private static readonly TimeSpan LightFrame = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>How long a sweep that the fade missed waits for a frame in which nothing moves.</summary>
+    private static readonly long FramesToWaitForStill = World.Frames(3);
 
     private Node? screen;
     private long dueFrame = long.MaxValue;
@@ -57,13 +61,16 @@ internal sealed class Sweeper
         {
             youngLitter = true;
         }
-        else if (work <= LightFrame && game.Frame >= dueFrame && (IsDark(flow) || (!changed && !game.Input.IsPressed)))
+        else if (work <= LightFrame && game.Frame >= dueFrame && (IsDark(flow) || MayPause(game, changed)))
         {
             (dueFrame, youngLitter) = (long.MaxValue, false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _ = Task.Run(NativeHeap.Trim);
         }
     }
+
+    private bool MayPause(World game, bool changed) =>
+        !game.Input.IsPressed && (!changed || game.Frame >= dueFrame + FramesToWaitForStill);
 
     private static bool IsDark(GameManager? flow) => flow?.blackHover.Node is { Active: true, Opacity: >= Dark };
 
