@@ -226,6 +226,18 @@ public class DeckTests
         Assert.Equal(2, level.Heard.Count(sound => sound == Sound.WoodDrop));
     }
 
+    [Fact]
+    public void Level90_dial_fills_with_the_hand_before_sailing_and_then_only_with_the_wheel()
+    {
+        using var level = new Playing(90);
+        var pips = level.The<Level090Wheel>().pips;
+        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha == 1), "the hand has shown a whole turn"));
+        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+
+        level.Do(Tap("ship"), Pause(3));
+        Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+    }
+
     [Theory]
     [InlineData(200, new[] { 0, 1, 2, 3 })]
     [InlineData(-200, new[] { 3, 4, 5, 6 })]
