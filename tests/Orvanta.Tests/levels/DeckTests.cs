@@ -80,6 +80,22 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level85_the_covered_cage_points_at_the_clock_and_a_sideways_push_shows_the_pull_down()
+    {
+        using var level = new Playing(85);
+        level.Do(Enumerable.Range(1, 4).Select(n => DragBy($"dish{n}", new Vector2(0, -1.2f))));
+        Assert.Equal(0, level["clockCue"].Opacity);
+
+        level.Do(Drag("cloth", to: "drape"), Swipe("drape", Direction.Left) with { Beat = 0.3f });
+        Assert.Equal((1, 1), (level["clockCue"].Opacity, level["drapeCue"].Opacity));
+        level.Do(Pause(2));
+        Assert.Equal(0, level["drapeCue"].Opacity);
+
+        level.Do(Tap("clock") with { Beat = 0.5f });
+        Assert.Equal(0, level["clockCue"].Opacity);
+    }
+
+    [Fact]
     public void Level85_key_in_the_open_cage_ruffles_the_cage_only_while_the_parrot_is_awake()
     {
         using var level = new Playing(85);
@@ -208,6 +224,18 @@ public class DeckTests
 
         Assert.True(level.IsComplete);
         Assert.Equal(2, level.Heard.Count(sound => sound == Sound.WoodDrop));
+    }
+
+    [Fact]
+    public void Level90_dial_fills_with_the_hand_before_sailing_and_then_only_with_the_wheel()
+    {
+        using var level = new Playing(90);
+        var pips = level.The<Level090Wheel>().pips;
+        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha == 1), "the hand has shown a whole turn"));
+        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+
+        level.Do(Tap("ship"), Pause(3));
+        Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
     }
 
     [Theory]

@@ -69,6 +69,32 @@ public class DreamTests
     }
 
     [Fact]
+    public void Level101_a_lamb_keeps_to_the_picture_under_a_full_lean_and_stops_when_the_phone_lies_flat()
+    {
+        using var level = new Playing(101);
+        var rain = level.The<Level101LambController>();
+        level.Do(WaitUntil(() => rain.Count > 0, "a lamb drops"));
+        var lamb = rain.lambs[0];
+        var start = lamb.Node.Point.X;
+        var leaning = level.World.Time;
+        level.Do(Tilt(Direction.Right, until: () => level.World.Time - leaning >= 1.5f) with { Beat = 0 });
+        var laidFlat = lamb.Node.Point.X;
+        level.Do(Pause(1));
+
+        Assert.InRange(laidFlat - start, 0.5f, 2);
+        Assert.InRange(lamb.Node.Point.X - laidFlat, 0, 0.3f);
+    }
+
+    [Fact]
+    public void Level101_a_touch_while_it_rains_jolts_the_sign_to_lean_the_phone()
+    {
+        using var level = new Playing(101);
+        level.Do(Pause(2), Tap(new Vector2(-1.5f, 2)));
+
+        Assert.Equal([Sound.Tap], level.Heard);
+    }
+
+    [Fact]
     public void Level101_loses_the_key_when_its_lamb_is_knocked_away()
     {
         using var level = new Playing(101);

@@ -14,6 +14,19 @@ public sealed class Level090Ship : TapBehaviour
     public required Node ship;
     public required Sprite startSign;
 
+    /// <summary>The wheel's dial, which fills in time with the circling hand, so that the hand's one turn reads whole.</summary>
+    public required Level090Wheel helm;
+
+    private bool isDemonstrating = true;
+
+    protected override void Update()
+    {
+        if (isDemonstrating)
+        {
+            helm.ShowDemonstration(1 - (progress.Scale.Y / -Level090TopFrame.Step));
+        }
+    }
+
     protected override void Start()
     {
         Demonstrate();
@@ -38,6 +51,8 @@ public sealed class Level090Ship : TapBehaviour
 
     private void Stop()
     {
+        isDemonstrating = false;
+        helm.ShowDemonstration(0);
         TutorialController.Instance.Reset();
         progress.KillTweens(complete: true);
         startSign.FadeOut();
@@ -220,6 +235,11 @@ public sealed class Level090Wheel : Helm
     {
         base.OnPress(pointer);
         isNudged = false;
+        if (!isTouched)
+        {
+            isTouched = true;
+            Light(passedAngle);
+        }
     }
 
     protected override bool Accepts(float change)
@@ -234,14 +254,33 @@ public sealed class Level090Wheel : Helm
         return base.Accepts(change);
     }
 
+    private bool isTouched;
+
+    /// <summary>
+    /// Lights the pips for a share of a turn shown by the hand, the last one as the hand nears the top, until a finger
+    /// first takes the wheel.
+    /// </summary>
+    public void ShowDemonstration(float share)
+    {
+        if (!isTouched)
+        {
+            Light(MathF.Ceiling(share * pips.Length) * FullTurn / pips.Length);
+        }
+    }
+
     protected override void ShowAngle()
     {
         base.ShowAngle();
-        var lit = (int)(MathF.Abs(passedAngle) / (FullTurn / pips.Length));
+        Light(passedAngle);
+    }
+
+    private void Light(float turned)
+    {
+        var lit = (int)(MathF.Abs(turned) / (FullTurn / pips.Length));
         for (var i = 0; i < pips.Length; i++)
         {
             // Turned the other way, the pips light anticlockwise from the top.
-            var order = passedAngle >= 0 || i == pips.Length - 1 ? i : pips.Length - 2 - i;
+            var order = turned >= 0 || i == pips.Length - 1 ? i : pips.Length - 2 - i;
             pips[i].Alpha = order < lit ? 1 : 0;
         }
     }

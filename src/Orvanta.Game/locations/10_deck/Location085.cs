@@ -31,6 +31,16 @@ public sealed class Location085 : Location
         drape.cover = Add("cloth", cover);
         AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
         Add("tableTop", new Nudge { sign = Find("supper") });
+        Add("clockCue", new Cue { when = () => drape.IsCovered && !key.IsActive });
+
+        // The drape comes off only with a pull down; pushed any other way, it shows so for a moment.
+        var (pushes, seen) = (0, 0);
+        foreach (var wrongWay in (EngineEvent[])[drape.onLeftSlide, drape.onRightSlide, drape.onTopSlide])
+        {
+            wrongWay.AddAction(() => pushes++);
+        }
+
+        Add("drapeCue", Cue.After(() => drape.IsCovered && seen != (seen = pushes), 1.5f));
         // The note's faint hour hand stands where the clock's does, whatever was tapped before; its solid one is
         // where the next tap over the covered cage will leave it. It has no minute hand, which would stand at twelve
         // whatever the hour, and make the two hands read as a time to set.

@@ -53,6 +53,7 @@ public sealed class Location090 : Location
             wheel = Find("wheel"),
             ship = Find("ship"),
             startSign = SpriteOf("startSign"),
+            helm = voyage.wheel,
         });
     }
 }

@@ -35,14 +35,20 @@ public sealed class Location101 : Location
         rain = Add(sky, new Level101LambController { key = KeyItem() }, touchable: false);
         rain.lambs = [.. Numbered("lamb", Flock).Select(Lamb)];
         Add("tapCue", new Cue { when = () => rain.Collider.Enabled });
+
+        // Nothing here answers a finger while it rains: a touch on the sky or on a lamb jolts the sign that says to
+        // lean the phone. The sky's nudge lies behind the rain, which takes the tap once a lamb has caught the key.
+        Add(Background("sky"), Nudge(), touchable: true).Node.LocalPosition = new Vector3(0, 0, 1.5f);
     }
 
     private Level101Lamb Lamb(string name)
     {
         var lamb = Stamp("lamb", Find("flock"), at: new Vector2(0, 5), name);
 
-        // As light as a cloud: it sinks slowly enough to be steered across the whole picture.
-        lamb.Add(new Body { Mass = 0.5f, GravityScale = 0.22f, Damping = 1, AngularDamping = 1, Friction = 1 });
+        // As light as a cloud, and as slow: a lean carries a falling lamb across the picture at a walk, and a phone laid
+        // flat stops it within a moment, so that the lamb seems to follow the lean and not to be flung by it.
+        lamb.Add(new Body { Mass = 0.5f, GravityScale = 0.5f, Damping = 2.5f, AngularDamping = 1, Friction = 1 });
+        lamb.Add(Nudge());
         return lamb.Add(new Level101Lamb
         {
             controller = rain,
@@ -50,6 +56,8 @@ public sealed class Location101 : Location
             leg2 = lamb.Child("leg2").Sprite,
         });
     }
+
+    private Nudge Nudge() => new() { sign = Find("tiltSign"), until = () => !rain.Enabled };
 
     private Vector2 TowardsTheKey()
     {
