@@ -73,7 +73,8 @@ public class GardenTests
         for (var throws = 0; throws < 12 && !dove.isComplete; throws++)
         {
             level.Do(Pause(dice.Between(0, 2)), Tap(bag));
-            for (var frame = 0; frame < 480 && !(IsApproaching() && bag.ThrowHeight > 2.4f); frame++)
+            // The bar has reached the bottom of the gauge's gold band
+            for (var frame = 0; frame < 480 && !(IsApproaching() && bag.ThrowHeight > 1.7f); frame++)
             {
                 level.World.Step();
             }

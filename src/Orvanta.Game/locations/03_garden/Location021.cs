@@ -42,8 +42,11 @@ public sealed class Location021 : Location
         });
 
         Add("doveCue", new Cue { when = () => dove.Collider.Enabled });
-        Add("shutBag", new Nudge { sign = Find("doveCue") });
-        Add("throwCue", new Cue { when = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete });
+        Add("shutBag", new Nudge { sign = Find("doveCue"), when = () => dove.Collider.Enabled });
+        Func<bool> aiming = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete;
+        Add("throwCue", new Cue { when = aiming });
+        Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
+        Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
         Add("missPuff", MissCue(bag));
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
     }

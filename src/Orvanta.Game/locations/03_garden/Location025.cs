@@ -25,6 +25,7 @@ public sealed class Location025 : Location
     protected override void Wire()
     {
         var key = Key(WireNote());
+        Add("scrollGuard", new Nudge { sign = key.peachJam.Node, until = () => key.hintScroll.Collider.Enabled });
         bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
         AddAll("taken", bowl.colors.Length, (_, i) => new Cue { when = () => bowl.count > i && bowl.Enabled });
         Item("mixJar", ["bowl"]);
