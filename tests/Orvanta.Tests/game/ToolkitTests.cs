@@ -174,17 +174,22 @@ public sealed class ToolkitTests : IDisposable
         var isOpen = false;
         var sign = Thing("sign", new(3, 3));
         Thing("bag").Add(new Nudge { sign = sign, when = () => isOpen, dragsOnly = true });
+        Thing("pretzel", new(-2, 0)).Add(new Nudge { sign = sign, tapsOnly = true });
         var nudged = new List<int>();
-        foreach (var (open, drag) in new[] { (false, true), (true, false), (true, true) })
+        foreach (var (at, open, drag) in new[]
+        {
+            (Vector2.Zero, false, true), (Vector2.Zero, true, false), (Vector2.Zero, true, true),
+            (new Vector2(-2, 0), true, true), (new Vector2(-2, 0), true, false),
+        })
         {
             isOpen = open;
             var before = game.Heard.Count(sound => sound == Sound.Tap);
-            game.World.Stroke(drag ? Stepping.Along([Vector2.Zero, new(1, 0)], speed: 6) : [Vector2.Zero, Vector2.Zero]);
+            game.World.Stroke(drag ? Stepping.Along([at, at + new Vector2(1, 0)], speed: 6) : [at, at]);
             game.World.StepFor(0.1f);
             nudged.Add(game.Heard.Count(sound => sound == Sound.Tap) - before);
         }
 
-        Assert.Equal([0, 0, 1], nudged);
+        Assert.Equal([0, 0, 1, 0, 1], nudged);
     }
 
     public void Dispose() => game.Dispose();

@@ -45,6 +45,9 @@ public sealed class Location021 : Location
         Add("shutBag", new Nudge { sign = Find("doveCue"), when = () => dove.Collider.Enabled });
         Func<bool> aiming = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete;
         Add("throwCue", new Cue { when = aiming });
+
+        // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick.
+        Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true });
         Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
         Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
         Add("missPuff", MissCue(bag));
