@@ -43,19 +43,28 @@ public class MineTests
         Step Wind(float degrees) => Turn(crank, degrees, from: new(0, 0.5f));
         var (blow, helmet) = (Drag("pick", to: "FlorCrack"), Drag("helmet", to: "FlorCrack"));
 
+        // Held by its strap, the crank stirs the thirsty sprout that its tag asks water for.
+        var sprout = level["sprout"];
         level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90));
+        level.World.Stroke([crank.Node.Point + new Vector2(0.4f, 0.3f)]);
+        Assert.True(sprout.IsTweening);
+        level.Do(Pause(0.5f));
         Assert.Equal(0, crank.passedAngle);
         Assert.Equal(0, level["spring"].Sprite.Alpha);
 
-        level.Do(blow, helmet, Wind(90), Wind(-60));
-        Assert.Equal(90, crank.passedAngle, tolerance: 1);
+        level.Do(blow, helmet, Wind(-60));
+        Assert.Equal(0, crank.passedAngle);
         Assert.Equal(1, level["spring"].Sprite.Alpha);
 
-        // The dial's lamps count whole turns: two and a half turns light two, and the third only glimmers.
-        level.Do(Wind(810));
-        float[] lamps = [.. Enumerable.Range(1, 6).Select(n => level[$"turn{n}"].Opacity)];
-        Assert.Equal([1, 1, 0, 0, 0], lamps.Where((_, lamp) => lamp != 2));
-        Assert.InRange(lamps[2], 0.1f, 0.4f);
+        // The dial's lamps count whole turns: two circles of the finger in small steps light two however the steps
+        // round, and a turn under way only glimmers.
+        level.World.Stroke(Stepping.Around(crank.Node.Point, new(0, 0.4f), 720));
+        float[] Lamps() => [.. Enumerable.Range(1, 6).Select(n => MathF.Round(level[$"turn{n}"].Opacity, 2))];
+        Assert.Equal([1, 1, 0, 0, 0, 0], Lamps());
+
+        level.Do(Wind(90));
+        Assert.Equal([1, 1, 0, 0, 0], Lamps().Where((_, lamp) => lamp != 2));
+        Assert.InRange(Lamps()[2], 0.1f, 0.4f);
     }
 
     [Fact]

@@ -35,10 +35,17 @@ public class TempleTests
     }
 
     [Fact]
-    public void Level39_dragon_glows_only_while_every_socket_is_filled()
+    public void Level39_dragon_dozes_until_first_woken_and_glows_only_while_every_socket_is_filled()
     {
         using var level = new Playing(39);
-        level.Do(Enumerable.Range(1, 6).Select(n => Drag($"gem{n}", to: $"socket{7 - n}")));
+        var asleep = level["asleep"];
+        level.Do(Drag("gem1", to: "socket6"));
+        Assert.Equal(1, asleep.Opacity);
+
+        level.Do(Tap("device"), Pause(11));
+        Assert.Equal(0, asleep.Opacity);
+
+        level.Do(Enumerable.Range(2, 5).Select(n => Drag($"gem{n}", to: $"socket{7 - n}")));
         Assert.True(level["ready"].Active);
 
         level.Do(DragBy("gem6", new Vector2(0, -1)));

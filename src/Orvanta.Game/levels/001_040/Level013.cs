@@ -208,8 +208,20 @@ public sealed class Level013Arrow : RotaryDrag
     public required Level013Helmet helmet;
     public required Level013Key key;
 
+    /// <summary>
+    /// A finger's turns add up with a rounding error of a hair: this much short of a whole turn is still one, so that
+    /// six circles of the finger light six lamps and bring the bloom.
+    /// </summary>
+    private const float Slack = 0.01f;
+
     /// <summary>The strap and its water tag, which hold the crank until the helmet is full.</summary>
     public required Node strap;
+
+    /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the strapped crank.</summary>
+    public required Node sprout;
+
+    /// <summary>The turns made so far, a whole one counted as soon as it is whole.</summary>
+    public float Turns => (passedAngle + Slack) / 360;
 
     protected override void Start() => star.Show();
 
@@ -218,7 +230,8 @@ public sealed class Level013Arrow : RotaryDrag
         base.OnPress(pointer);
         if (!helmet.IsPlaced && !isComplete)
         {
-            strap.Jolt(0.25f);
+            strap.ShakeRotation(Motions.Beat, 6);
+            sprout.Jolt(0.25f);
         }
     }
 
@@ -230,7 +243,7 @@ public sealed class Level013Arrow : RotaryDrag
         blossom.Alpha = growth;
         blossom.Node.Scale = blossom.Node.Scale with { Y = growth };
         arrow.Rotation = -MinuteHandRatio * passedAngle;
-        if (passedAngle >= required)
+        if (Turns >= required / 360)
         {
             Retire(star);
             Play(Sound.Combine);
@@ -258,7 +271,7 @@ public sealed class Level013Turns : Script
     {
         for (var i = 0; i < lamps.Length; i++)
         {
-            var turn = Math.Clamp((crank.passedAngle / 360) - i, 0, 1);
+            var turn = Math.Clamp(crank.Turns - i, 0, 1);
             lamps[i].Opacity = turn < 1 ? Glimmer * turn : 1;
         }
 

@@ -71,6 +71,7 @@ public sealed class Location013 : Location
             blossom = SpriteOf("blossom"),
             helmet = helmet,
             strap = Find("crankLock"),
+            sprout = Find("sprout"),
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
         Add("crankWay", new Cue { when = () => helmet.IsPlaced && crank.Enabled });

@@ -49,6 +49,7 @@ public sealed class Location039 : Location
             ready = Find("ready"),
             marks = marks,
         });
+        Add("asleep", Cue.Until(() => !device.Collider.Enabled));
         foreach (var (place, mark) in places.Zip(marks))
         {
             place.Add(new Cue { when = () => !device.Collider.Enabled && !gems.All(gem => gem.IsCorrect) && mark.Alpha < 0.5f });
