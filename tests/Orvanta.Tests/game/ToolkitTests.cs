@@ -185,6 +185,20 @@ public sealed class ToolkitTests : IDisposable
         }
 
         Assert.Equal([0, 0, 1], nudged);
+
+        // A swipe area's nudge answers taps only: its drags are the swipes.
+        Thing("grid", new(-1.5f, -2)).Add(new Nudge { sign = sign, tapsOnly = true });
+        nudged.Clear();
+        foreach (var drag in new[] { true, false })
+        {
+            var before = game.Heard.Count(sound => sound == Sound.Tap);
+            var at = new Vector2(-1.5f, -2);
+            game.World.Stroke(drag ? Stepping.Along([at, at + new Vector2(1, 0)], speed: 6) : [at, at]);
+            game.World.StepFor(0.1f);
+            nudged.Add(game.Heard.Count(sound => sound == Sound.Tap) - before);
+        }
+
+        Assert.Equal([0, 1], nudged);
     }
 
     public void Dispose() => game.Dispose();

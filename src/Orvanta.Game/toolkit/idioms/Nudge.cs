@@ -16,6 +16,9 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     /// <summary>A tap belongs to something else on the same thing; only a drag is in vain.</summary>
     public bool dragsOnly;
 
+    /// <summary>A drag belongs to something else on the same thing, as a swipe does; only a tap is in vain.</summary>
+    public bool tapsOnly;
+
     /// <summary>The sign rocks as a thing held fast does, where it would otherwise swell.</summary>
     public bool heldFast;
 
@@ -35,7 +38,13 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
     }
 
-    public void OnDragBegin(PointerEvent pointer) => OnTap(pointer.ScreenPosition);
+    public void OnDragBegin(PointerEvent pointer)
+    {
+        if (!tapsOnly)
+        {
+            OnTap(pointer.ScreenPosition);
+        }
+    }
 
     protected override void OnTap(Vector2 tapPosition)
     {
