@@ -192,6 +192,29 @@ public sealed class ToolkitTests : IDisposable
         Assert.Equal([0, 0, 1, 0, 1], nudged);
     }
 
+    [Fact]
+    public void A_swiped_thing_gives_a_little_the_way_it_goes_and_settles_back_unless_it_went()
+    {
+        var mayGo = true;
+        var crate = Thing("crate");
+        crate.Add(new SwipeLean { way = Vector2.UnitX, when = () => mayGo });
+        var leans = new List<float>();
+        foreach (var (go, pull) in new[] { (true, -1f), (true, 0.1f), (true, 1f), (false, 1f) })
+        {
+            mayGo = go;
+            game.World.Input.Press(Vector2.Zero);
+            game.World.Input.Move(new Vector2(pull / 2, 0));
+            game.World.Input.Move(new Vector2(pull, 0));
+            game.World.StepFor(0.1f);
+            leans.Add(crate.Point.X);
+            game.World.Input.Release(new Vector2(pull, 0));
+            game.World.StepFor(0.5f);
+            Assert.Equal(Vector2.Zero, crate.Point);
+        }
+
+        Assert.Equal([0, 0.1f, 0.25f, 0], leans);
+    }
+
     public void Dispose() => game.Dispose();
 
     private Action Note(string entry) => () => journal.Add(entry);

@@ -200,6 +200,23 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level89_the_board_keeps_a_weight_once_the_scale_has_balanced_with_it()
+    {
+        using var level = new Playing(89);
+        var home = level["cheese"].Point;
+        (float, float, float) Board() => (level["found1"].Opacity, level["unknown1"].Opacity, level["found2"].Opacity);
+
+        level.Do(Drag("cheese", to: "cup1"), Drag("weight3", to: "cup2"), Pause(0.5f));
+        Assert.Equal((0, 1, 0), Board());
+
+        level.Do(Drag("weight1", to: "cup2"), Pause(0.5f));
+        Assert.Equal((1, 0, 0), Board());
+
+        level.Do(Drag("cheese", to: home), Pause(0.5f));
+        Assert.Equal((1, 0, 0), Board());
+    }
+
+    [Fact]
     public void Level90_third_crash_starts_the_voyage_again()
     {
         using var level = new Playing(90);

@@ -191,6 +191,28 @@ public class DreamTests
         Assert.Equal(0, key.x);
     }
 
+    /// <summary>
+    /// The top row's pillow, pushed to the far end, is then pulled back by less than half a cell, by about one cell,
+    /// and by more than the upright pillow at cell 2 lets it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 4)]
+    [InlineData(0.9f, 3)]
+    [InlineData(0.99f, 3)]
+    [InlineData(1.6f, 3)]
+    public void Level106_a_block_at_the_far_end_comes_back_for_a_pull_of_one_cell(float cells, int lands)
+    {
+        using var level = new Playing(106);
+        var block = level["blockB"].Get<Level106Block>();
+        level.Do(Tap("stone"), DragBy(block, new Vector2(0.8f * Level106Block.step, 0)));
+        Assert.Equal(4, block.x);
+
+        level.Do(DragBy(block, new Vector2(-cells * Level106Block.step, 0)));
+
+        Assert.Equal(lands, block.x);
+        Assert.Equal(Level106Block.XYToVector3(lands, block.y), block.Node.LocalPosition);
+    }
+
     [Fact]
     public void Level107_an_unsteady_hand_wins_within_a_few_tries()
     {

@@ -59,6 +59,43 @@ public class HallsTests
     }
 
     [Fact]
+    public void Level93_a_line_follows_the_finger_a_little_and_rolls_on_or_back_when_let_go()
+    {
+        using var level = new Playing(93);
+        level.Do(Tap("board"), Pause(0.5f));
+        var balls = level.The<Level093Board>().bigBalls[..^1];
+        var (input, press) = (level.World.Input, level["grid"].ToWorld(new Vector2(-Level093BoardSlider.Pitch, 0)));
+        void Pull(float by)
+        {
+            input.Move(press + new Vector2(by, 0));
+            level.World.StepFor(0.1f);
+        }
+
+        Vector2[] Drifts() => [.. balls.Select(ball => ball.Node.LocalPoint - Level093BoardSlider.Home(ball))];
+
+        input.Press(press);
+        Pull(0.1f);
+        Pull(0.6f);
+        Assert.All(Drifts().Where((_, i) => balls[i].y == 1), drift => Assert.Equal(0.4f * 0.93f, drift.X, 0.001f));
+        Assert.All(Drifts().Where((_, i) => balls[i].y != 1), drift => Assert.Equal(Vector2.Zero, drift));
+
+        Pull(0.1f);
+        input.Release(press + new Vector2(0.1f, 0));
+        level.Do(Pause(0.5f));
+        Assert.All(Drifts(), drift => Assert.Equal(Vector2.Zero, drift));
+        Assert.DoesNotContain(Sound.MenuClick, level.Heard);
+
+        var before = balls.Where(ball => ball.y == 1).ToDictionary(ball => ball, ball => ball.x);
+        input.Press(press);
+        Pull(0.6f);
+        input.Release(press + new Vector2(0.6f, 0));
+        level.Do(Pause(0.5f));
+        Assert.All(before, ball => Assert.Equal((ball.Value + 1) % 3, ball.Key.x));
+        var all = level.The<Level093Board>().bigBalls;
+        Assert.Equal(9, all.Count(ball => ball.Node.LocalPoint == Level093BoardSlider.Home(ball)));
+    }
+
+    [Fact]
     public void Level94_returns_what_comes_too_early_and_works_with_the_mortar_in_the_strip()
     {
         using var level = new Playing(94);

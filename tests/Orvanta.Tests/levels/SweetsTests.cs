@@ -33,6 +33,20 @@ public class SweetsTests
     }
 
     [Fact]
+    public void Level73_the_rolled_up_ring_answers_a_pull_by_stirring_the_cloud_until_the_cloud_lets_it_down()
+    {
+        using var level = new Playing(73);
+        var ring = level["rope"].ToWorld(new Vector2(0, -1.16f));
+        level.Do(Swipe(ring, Direction.Down), Pause(1));
+        Assert.Equal([Sound.Tap, Sound.MenuClick], level.Heard);
+        Assert.Equal(0.25f, level["rope"].Scale.Y);
+
+        level.Heard.Clear();
+        level.Do(Tap("smallCloud"), Swipe("rope", Direction.Down), Pause(1));
+        Assert.Equal([Sound.MenuClick, Sound.Magic, Sound.Water], level.Heard);
+    }
+
+    [Fact]
     public void Level74_refuses_a_taken_hollow_and_the_unbent_stick()
     {
         using var level = new Playing(74);

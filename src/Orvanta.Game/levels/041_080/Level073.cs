@@ -68,6 +68,9 @@ public sealed class Level073Rope : Slide
 
     public bool IsBigCloudMoved { get; set; }
 
+    /// <summary>Whether the cloud has let it down yet.</summary>
+    public bool IsShown => isShown;
+
     public void Show()
     {
         if (!isShown)

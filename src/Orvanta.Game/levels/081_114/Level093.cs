@@ -101,10 +101,16 @@ public sealed class Level093Board : StarredTap
     }
 }
 
-/// <summary>Slides the swiped line by a cell. A spare ball rolls in, dressed as the one that rolls out.</summary>
-public sealed class Level093BoardSlider : Slide
+/// <summary>
+/// Slides the swiped line by a cell. While the finger is down the line under it follows, a little; a spare ball
+/// rolls in, dressed as the one that rolls out.
+/// </summary>
+public sealed class Level093BoardSlider : Slide, IDragHandler
 {
     public const float Pitch = 0.93f;
+
+    /// <summary>How far a line follows the finger before it is let go.</summary>
+    private const float Follow = 0.4f * Pitch;
 
     private const int Size = Level093Board.Size;
 
@@ -115,12 +121,43 @@ public sealed class Level093BoardSlider : Slide
 
     private Level093Ball bufer = null!;
     private Vector2 swipeEnd;
-    private bool isMoving;
+    private bool isMoving, hasMoved;
+
+    /// <summary>Where a ball rests in the grid.</summary>
+    public static Vector2 Home(Level093Ball ball) => new Vector2(ball.x - 1, 1 - ball.y) * Pitch;
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (isMoving)
+        {
+            return;
+        }
+
+        var pull = pointer.Point - startPos;
+        var isAcross = MathF.Abs(pull.X) >= MathF.Abs(pull.Y);
+        var (column, row) = LaneAt(pointer.Point);
+        var drift = isAcross
+            ? new Vector2(Math.Clamp(pull.X, -Follow, Follow), 0)
+            : new Vector2(0, Math.Clamp(pull.Y, -Follow, Follow));
+        foreach (var ball in Resting())
+        {
+            var isFollowing = isAcross ? ball.y == row : ball.x == column;
+            ball.Node.LocalPoint = Home(ball) + (isFollowing ? drift : Vector2.Zero);
+        }
+    }
 
     public override void OnRelease(PointerEvent pointer)
     {
         swipeEnd = pointer.Point;
+        hasMoved = false;
         base.OnRelease(pointer);
+        if (!hasMoved && !isMoving)
+        {
+            foreach (var ball in Resting().Where(ball => ball.Node.LocalPoint != Home(ball)))
+            {
+                Roll(ball, Home(ball));
+            }
+        }
     }
 
     protected override void Start()
@@ -134,6 +171,15 @@ public sealed class Level093BoardSlider : Slide
 
     private static int Lane(float at, float low, float high) => at < low ? -1 : at > high ? 1 : 0;
 
+    private static (int Column, int Row) LaneAt(Vector2 point) =>
+        (1 + Lane(point.X, -0.533f, 0.567f), 1 - Lane(point.Y, -0.087f, 0.913f));
+
+    private static Tween Roll(Level093Ball ball, Vector2 to) =>
+        ball.Node.MoveLocal(to, Motions.Beat).Eased(Ease.Linear);
+
+    /// <summary>The nine balls in the grid, without the spare.</summary>
+    private IEnumerable<Level093Ball> Resting() => board.bigBalls.Where(ball => ball != bufer);
+
     private void Move(Level093Dirrection direction)
     {
         if (isMoving)
@@ -141,7 +187,7 @@ public sealed class Level093BoardSlider : Slide
             return;
         }
 
-        isMoving = true;
+        isMoving = hasMoved = true;
         var (dx, dy) = direction switch
         {
             Level093Dirrection.Left => (-1, 0),
@@ -150,27 +196,31 @@ public sealed class Level093BoardSlider : Slide
             _ => (0, 1),
         };
         var step = new Vector2(dx, -dy) * Pitch;
-        var (column, row) = (1 + Lane(swipeEnd.X, -0.533f, 0.567f), 1 - Lane(swipeEnd.Y, -0.087f, 0.913f));
-        var moving = board.bigBalls
-            .Where(ball => ball != bufer && (dx == 0 ? ball.x == column : ball.y == row))
+        var (column, row) = LaneAt(swipeEnd);
+        var moving = Resting()
+            .Where(ball => dx == 0 ? ball.x == column : ball.y == row)
             .OrderByDescending(ball => (ball.x * dx) + (ball.y * dy))
             .ToArray();
-        foreach (var ball in moving)
+        var (leaving, entering) = (moving[0], bufer);
+        var drift = leaving.Node.LocalPoint - Home(leaving);
+        foreach (var ball in Resting().Except(moving).Where(ball => ball.Node.LocalPoint != Home(ball)))
         {
-            (ball.x, ball.y) = ((ball.x + dx + Size) % Size, (ball.y + dy + Size) % Size);
-            Roll(ball, step);
+            Roll(ball, Home(ball));
         }
 
-        var (leaving, entering) = (moving[0], bufer);
+        foreach (var ball in moving)
+        {
+            var to = Home(ball) + step;
+            (ball.x, ball.y) = ((ball.x + dx + Size) % Size, (ball.y + dy + Size) % Size);
+            Roll(ball, to);
+        }
+
         entering.SetColor(leaving.color);
         (entering.x, entering.y) = (leaving.x, leaving.y);
-        entering.Node.LocalPoint = leaving.Node.LocalPoint - (step * Size);
+        entering.Node.LocalPoint = Home(entering) - step + drift;
         bufer = leaving;
-        Roll(entering, step).Then(Settle);
+        Roll(entering, Home(entering)).Then(Settle);
     }
-
-    private static Tween Roll(Level093Ball ball, Vector2 step) =>
-        ball.Node.MoveLocal(ball.Node.LocalPoint + step, Motions.Beat).Eased(Ease.Linear);
 
     /// <summary>A grid that shows its pattern stays frozen until the pattern's rune is right.</summary>
     private void Settle()

@@ -55,7 +55,8 @@ public sealed class Level106Block : FreeDrag
     private void Snap()
     {
         var pos = Node.LocalPoint;
-        (x, y) = IsAcross ? (CellAt(pos.X), y) : (x, CellAt(pos.Y));
+        var start = initialPosition;
+        (x, y) = IsAcross ? (CellAt(pos.X, start.X), y) : (x, CellAt(pos.Y, start.Y));
         if ((x, y) != (prevX, prevY) && controller.IsCanMove(x, y, this))
         {
             controller.Move(this, x, y);
@@ -70,9 +71,14 @@ public sealed class Level106Block : FreeDrag
         }
     }
 
-    /// <summary>The nearest cell; but pulled past the last cell but one, a block jumps to the last.</summary>
-    private int CellAt(float offset) =>
-        offset > (LastCell - 1) * step ? LastCell : (int)((MathF.Max(offset, 0) / step) + 0.5f);
+    /// <summary>
+    /// The nearest cell; but pulled past the last cell but one, a block jumps to the last. A block that was picked up
+    /// at the last cell does not jump back to it, so that a pull of one cell, or a little less, takes it one cell back.
+    /// </summary>
+    private int CellAt(float offset, float from) =>
+        offset > (LastCell - 1) * step && from < (LastCell - 0.5f) * step
+            ? LastCell
+            : Math.Min((int)((MathF.Max(offset, 0) / step) + 0.5f), LastCell);
 }
 
 /// <summary>Knows which block covers each cell, and lets the key block out.</summary>

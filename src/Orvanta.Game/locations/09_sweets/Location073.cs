@@ -35,6 +35,9 @@ public sealed class Location073 : Location
             jar = Find("jar"),
             hint = card,
         });
+        // Rolled up under the cloud, the ring is pulled in vain: the cloud stirs, for it is the cloud that lets it down.
+        var rope = cloud.rope;
+        Add("rope", new Nudge { sign = Find("smallCloud"), when = () => !rope.IsShown });
         Add("flower", new Cue { when = () => cloud.Enabled });
         Add("bloom", new Cue { when = () => !cloud.Enabled });
         Add("bigCloud", new Level073BigCloud
@@ -45,7 +48,7 @@ public sealed class Location073 : Location
             dragTo = 2.1f,
             limit = 0.6f,
         });
-        Add("sand", new Level073Sand
+        var sand = Add("sand", new Level073Sand
         {
             star = Star("sand"),
             key1 = WireKey("key1", "padlock1", another: "key2"),
@@ -53,6 +56,9 @@ public sealed class Location073 : Location
             coin = HiddenCoin(),
             sand = SpritesOf("layer", SandLayers),
         });
+
+        // The jar only holds sugar; a touch on it stirs the heap that it spilled over the keys.
+        Add("jar", new Nudge { sign = sand.Node, until = () => !sand.Enabled });
     }
 
     private Level073Key WireKey(string name, string padlock, string another)

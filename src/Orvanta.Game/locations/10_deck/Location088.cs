@@ -36,6 +36,11 @@ public sealed class Location088 : Location
             key = Key(new Level088Key()),
             book = Add("book", new Level088Book { star = Star("book") }),
         });
+
+        // The book answers a pull to the right by giving a little that way; a tap only makes it start.
+        var book = Find("book");
+        Add(book, new SwipeLean { way = Vector2.UnitX, when = () => picture.book.Enabled });
+        Add(book, new Nudge { sign = book, tapsOnly = true });
         var holders = FindAll("holder", Places.Length);
         var frame = Add("frame", new Level088Frame
         {

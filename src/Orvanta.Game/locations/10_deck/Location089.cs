@@ -59,6 +59,7 @@ public sealed class Location089 : Location
         foreach (var (i, item) in Provisions.Index())
         {
             SpriteOf($"icon{i + 1}").Picture = SpriteOf($"dial{i + 1}").Picture = Picture($"{item.Name}Shape");
+            ChalkUp(libra, i + 1, item.Pounds);
         }
 
         foreach (var pounds in Enumerable.Range(-Marks, (2 * Marks) + 1))
@@ -71,7 +72,8 @@ public sealed class Location089 : Location
         var code = string.Concat(Provisions.Select(item => item.Pounds));
         door = new Level089Door { validValue = code, libra = libra, Enabled = false };
         CodeLock(door, "door", touchable: false);
-        Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
+        var barrels = Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
+        Add("barrels", new SwipeLean { way = Vector2.UnitX, when = () => barrels.Enabled });
 
         Level089Weight Load(string name, int pounds, bool isWeight) => Add(name, new Level089Weight
         {
@@ -81,6 +83,16 @@ public sealed class Location089 : Location
             weight = pounds * Pound,
             isWeight = isWeight,
         });
+    }
+
+    /// <summary>Once the scale has balanced with a provision, the board keeps what it weighs under its picture.</summary>
+    private void ChalkUp(Level089Libra libra, int tag, int pounds)
+    {
+        var hasBalanced = false;
+        bool IsWeighed() => hasBalanced |= libra.Left == pounds * Pound && libra.Right == libra.Left;
+        LabelOf($"chalk{tag}").Text = $"{pounds}";
+        Add($"found{tag}", new Cue { when = IsWeighed });
+        Add($"unknown{tag}", new Cue { when = () => !IsWeighed() });
     }
 
     /// <summary>The weights are powers of two, so each is one bit of a load.</summary>

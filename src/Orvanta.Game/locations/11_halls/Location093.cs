@@ -63,11 +63,15 @@ public sealed class Location093 : Location
         ShowFirstSlide(board.bigBalls[^1].Node);
     }
 
-    /// <summary>The hand on the grid, until a line has been slid once: the first slide moves the spare ball in.</summary>
+    /// <summary>
+    /// The hand on the grid, until a line has been slid once: the first slide moves the spare ball in. Until then a
+    /// tap on the grid stirs the hand, which shows that a line is pulled along, not pressed.
+    /// </summary>
     private void ShowFirstSlide(Node spare)
     {
         var waiting = spare.LocalPoint;
-        Add("dragHint", Cue.Until(() => spare.LocalPoint != waiting));
+        var hint = Add("dragHint", Cue.Until(() => spare.LocalPoint != waiting));
+        Add("grid", new Nudge { sign = hint.Node, when = () => hint.Node.Opacity > 0, tapsOnly = true });
     }
 
     /// <summary>A cell's place, in cells from the middle of the grid.</summary>

@@ -39,6 +39,12 @@ public sealed class Location105 : Location
         tiles = AddAll("tile", Level105PartController.Tiles, (name, i) => Tile(Find(name), i, marks));
 
         var bushes = AddAll("bush", 4, (name, _) => new Level105Bush { star = Star(name) });
+        foreach (var owl in new[] { "owl1", "owl2" })
+        {
+            // The owls watch the mouse's bush; a tap only makes one start, until they fly after the mouse.
+            Add(owl, new Nudge { sign = Find(owl), until = () => !bushes[2].Enabled });
+        }
+
         Node.Add(new Level105BushController
         {
             controller = marks,
