@@ -156,6 +156,22 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
+    public void A_cue_in_a_view_that_is_closed_and_opened_again_shows_while_it_applies()
+    {
+        var view = Thing("view");
+        var strap = view.AddChild("strap").Add(new Cue { when = () => true }).Node;
+        game.World.Step();
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            view.Active = false;
+            game.World.Step();
+            view.Active = true;
+            game.World.StepFor(0.3f);
+            Assert.Equal(1, strap.Opacity);
+        }
+    }
+
+    [Fact]
     public void A_moment_cue_shows_each_time_its_state_comes_and_a_nudge_answers_only_while_it_may()
     {
         var fallen = false;

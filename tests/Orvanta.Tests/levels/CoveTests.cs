@@ -60,13 +60,20 @@ public class CoveTests
     }
 
     [Fact]
-    public void Level31_keeps_unnamed_books_shut_and_takes_the_code_at_any_time()
+    public void Level31_keeps_unnamed_books_strapped_shut_and_takes_the_code_at_any_time()
     {
         using var level = new Playing(31);
-        level.Do(Drag("knife", to: "apple"), Drag("half2", to: "parrot"), Tap("shelf"), Tap(level["book2"].Point));
-        Assert.False(level["openBook"].Active);
+        level.Do(Drag("knife", to: "apple"), Drag("half2", to: "parrot"), Tap("shelf"));
+        level.Heard.Clear();
+        level.Do(Tap(level["book2"].Point), Tap(level["shelved2"].Point));
 
-        level.Do(EnterCode(level.The<Level031Box>()), Pause(1));
+        // The books stay strapped in the shelf, which stays open and only rocks them.
+        Assert.False(level["openBook"].Active);
+        Assert.True(level["books"].Active);
+        Assert.Equal([Sound.Tap, Sound.Tap], level.Heard);
+        Assert.Equal([0f, 1f], new[] { "strap1", "strap2" }.Select(strap => level[strap].Opacity));
+
+        level.Do(Tap(new Vector2(0, -3)), EnterCode(level.The<Level031Box>()), Pause(1));
         Assert.False(level.IsComplete);
 
         level.Do(Drag("key", to: "door"));

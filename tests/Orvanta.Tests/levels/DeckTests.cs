@@ -64,6 +64,24 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level84_a_drag_at_the_key_behind_the_cover_stirs_the_cover_only_once_its_screws_are_out()
+    {
+        using var level = new Playing(84);
+        var steps = level.The<Location>().Walkthrough().ToArray();
+        var cover = level["cover"];
+        void DragAtTheKey() => level.Do(DragBy(cover, new Vector2(1, 0)) with { Beat = 0 });
+
+        DragAtTheKey();
+        Assert.Empty(level.Heard);
+
+        level.Do([.. steps.TakeWhile(step => !step.Name.Contains("tap cover")), Pause(1)]);
+        level.Heard.Clear();
+        DragAtTheKey();
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.False(level["key"].Collider.Enabled);
+    }
+
+    [Fact]
     public void Level85_parrot_stays_awake_unless_it_is_covered_when_the_hours_pass()
     {
         using var level = new Playing(85);

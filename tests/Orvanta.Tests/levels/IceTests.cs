@@ -56,6 +56,25 @@ public class IceTests
     }
 
     [Fact]
+    public void Level66_key_in_the_ice_stirs_the_knife_under_the_bag_only_once_the_ice_has_melted()
+    {
+        using var level = new Playing(66);
+        var knife = level["knife"];
+        bool Stirs()
+        {
+            level.Do(Tap(level["inIce"].Point) with { Beat = 0 });
+            return knife.IsTweening;
+        }
+
+        level.Do(Enumerable.Repeat(Swipe("rocks", Direction.Left), 4));
+        level.Do(Tap("bag"));
+        Assert.False(Stirs());
+
+        level.Do(Drag("powderbag", to: "ice"), Drag("matchbox", to: "ice"), Pause(1));
+        Assert.True(Stirs());
+    }
+
+    [Fact]
     public void Level67_diamond_cannot_be_caught_in_its_fall_and_does_not_melt_once_broken()
     {
         using var level = new Playing(67);

@@ -123,12 +123,14 @@ public class TempleTests
     }
 
     [Fact]
-    public void Level42_needs_the_whole_hammer_and_then_more_than_one_held_tilt()
+    public void Level42_needs_the_whole_hammer_and_then_more_than_one_held_tilt_and_says_so_when_touched()
     {
         using var level = new Playing(42);
         var column = level.All<Level042Column>()[0];
-        level.Do(Drag("handle", to: "crack1"));
-        Assert.Equal([Sound.Drop], level.Heard);
+        level.Do(Tap("column1") with { Beat = 0 });
+        Assert.True(level["middle"].IsTweening);
+        level.Do(Pause(0.5f), Drag("handle", to: "crack1"));
+        Assert.Equal([Sound.Tap, Sound.Drop], level.Heard);
 
         level.Do(Drag("handle", to: "head"), Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
         level.World.Input.Tilt = Vector2.UnitX;
@@ -138,6 +140,8 @@ public class TempleTests
         }
 
         Assert.Equal(0, column.button.count);
+        Assert.DoesNotContain(Sound.DragWood, level.Heard);
+        Assert.True(level["tiltPlate1"].IsTweening);
     }
 
     [Fact]

@@ -86,6 +86,16 @@ public sealed class Location031 : Location
         Add(books, new Level031BooksCloser { shelf = books });
         Add(openBook, new Level031BookCloser());
         AddAll("book", 2, Book, touchable: false);
+
+        // The books are strapped shut. The two that the parrot names lose their straps when it names them; until
+        // then, as for the others, a touch only rocks the book in its strap.
+        foreach (var (book, number) in FindAll("book", 2).Select((book, index) => (book, index + 1)))
+        {
+            Add($"strap{number}", new Cue { when = () => !book.Collider.Enabled });
+            Add($"shut{number}", new Nudge { sign = book, heldFast = true, until = () => book.Collider.Enabled });
+        }
+
+        AddAll("shelved", 3, (name, _) => new Nudge { sign = Find(name), heldFast = true });
         return new Level031Shelf { star = Star("shelf"), shelf = books };
 
         Level031Book Book(string name, int index) => new()

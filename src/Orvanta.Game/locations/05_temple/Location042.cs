@@ -39,7 +39,19 @@ public sealed class Location042 : Location
             to = index == 0 ? -OpenHalf : OpenHalf,
         });
 
-        AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}") });
+        // Until the beam falls it clamps the columns, and a touch only rocks the beam; then the rocking signs come
+        // up, and a column or a plate touched in vain (the weight still hangs over the plate) stirs its sign.
+        var (middle, rubble) = (SpriteOf("middle"), Picture("rubble"));
+        bool Fallen() => middle.Picture == rubble;
+        bool Swings(int index) => Fallen() && columns[index].button.Collider.Enabled;
+        AddAll("column", 2, (_, _) => new Nudge { sign = middle.Node, when = () => !Fallen(), heldFast = true });
+        AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}"), when = () => Swings(index) });
+        AddAll("button", 2, touchable: false, make: (_, index) => new Nudge
+        {
+            sign = Find($"tiltPlate{index + 1}"),
+            when = () => columns[index].IsBlocking,
+        });
+        AddAll("tiltPlate", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("beat", 2, (_, index) => new Beat { swings = () => columns[index].button.Collider.Enabled });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
@@ -55,8 +67,8 @@ public sealed class Location042 : Location
             star = Star("handle"),
             crackStar1 = Star("crack1"),
             crackStar2 = Star("crack2"),
-            middle = SpriteOf("middle"),
-            broken = Picture("rubble"),
+            middle = middle,
+            broken = rubble,
             left = columns[0],
             right = columns[1],
         });

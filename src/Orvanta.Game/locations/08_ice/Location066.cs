@@ -53,6 +53,11 @@ public sealed class Location066 : Location
             bag = Add("bag", bag, touchable: false),
         });
         Add("rocksCue", new Cue { when = () => rocks.Enabled });
-        Add("bagCue", new Cue { when = () => !rocks.Enabled && !bag.isComplete });
+
+        // The powder and the matches are carried to the ice; a tap on either stirs the ice. Once it has melted,
+        // the key in what is left answers by stirring the knife, whose handle shows from under the bag.
+        Add("powderbag", new Nudge { sign = Find("ice") }, touchable: false);
+        Add("matchbox", new Nudge { sign = Find("ice") }, touchable: false);
+        Add("inIce", new Nudge { sign = fire.knife.Node, when = () => !fire.Enabled, until = () => key.Collider.Enabled });
     }
 }

@@ -64,5 +64,13 @@ public sealed class Location084 : Location
         Add("barrelCue", new Cue { when = () => barrel.Collider.Enabled });
         Add("tiltCue", new Cue { when = () => barrel.toolbox.active });
         Add("stairCue", new Cue { when = () => stair.Collider.Enabled });
+
+        // With its screws out the cover hangs loose over the key, and a drag at the key behind it stirs the cover.
+        Add("cover", new Nudge
+        {
+            sign = cover.Node,
+            when = () => cover.nails.All(nail => nail.Alpha == 0),
+            dragsOnly = true,
+        });
     }
 }

@@ -36,7 +36,8 @@ public sealed class Cue : Component
         };
     }
 
-    protected override void OnEnabled() => Node.Opacity = 0;
+    /// <summary>Hidden, and shown again if it still applies, whenever it comes back, as inside a close-up reopened.</summary>
+    protected override void OnEnabled() => (Node.Opacity, isShown) = (0, false);
 
     protected override void Start() => Node.Opacity = (isShown = when()) ? 1 : 0;
 
