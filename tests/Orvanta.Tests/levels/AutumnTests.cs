@@ -157,8 +157,12 @@ public class AutumnTests
         Assert.False(level.The<Level063Wheel>().IsAdded);
         Assert.Equal((1, 0), (level["pin"].Opacity, level["loosePin"].Opacity));
 
-        level.Do(Drag("hammer", to: "peg"), Pause(0.5f), Tap("wheel"), Pause(0.5f));
-        Assert.True(level.The<Level063Wheel>().IsAdded);
+        // The knocked-out nail is seen as it falls, and then no longer, so it is not taken for something to pick up.
+        level.Do(Drag("hammer", to: "peg"), Pause(0.3f));
         Assert.Equal((0, 1), (level["pin"].Opacity, level["loosePin"].Opacity));
+
+        level.Do(Pause(1.5f), Tap("wheel"), Pause(0.5f));
+        Assert.True(level.The<Level063Wheel>().IsAdded);
+        Assert.Equal((0, 0), (level["pin"].Opacity, level["loosePin"].Opacity));
     }
 }

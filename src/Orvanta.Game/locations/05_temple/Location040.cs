@@ -57,7 +57,10 @@ public sealed class Location040 : Location
             inventory = strip,
         });
         var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller, ghost = Find("columnGhost") });
-        Add(CloseUp("table"), new Level040StoneTable());
+        var table = Add(CloseUp("table"), new Level040StoneTable());
+        var vine2 = Find("vine2");
+        var tableSeen = false;
+        Add("shrineAjar", new Cue { when = () => vine2.Opacity < 0.1f && !(tableSeen |= table.Node.Active) });
         Add("shrine", new Level040Door
         {
             star = Star("shrine"),
@@ -124,10 +127,30 @@ public sealed class Location040 : Location
         };
 
         Collectable("knife", knife, Numbered("gem", Slots));
+        Add("knifeWorn", WornOut(knife.Node));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
         column.flower = Collectable("flower", flower);
         column.butterfly = Collectable("butterfly", butterfly);
         column.tree = Add("tree", tree, touchable: false);
+    }
+
+    /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
+    private static Cue WornOut(Node knife)
+    {
+        var lastSeen = Vector2.Zero;
+        return Cue.After(
+            () =>
+            {
+                if (knife.IsPresent())
+                {
+                    lastSeen = knife.Point;
+                    return false;
+                }
+
+                return true;
+            },
+            seconds: 1.2f,
+            at: () => lastSeen);
     }
 
     private T Collectable<T>(string name, T item, params string[] targets)

@@ -48,6 +48,8 @@ public sealed class Location056 : Location
             buttons = AddAll("small", Switches, SmallButton, touchable: false),
         });
         Add("unpowered", new Cue { when = () => wheel.Enabled });
+        var cover = Find("wheelPatch");
+        Add("turnArrow", new Cue { when = () => wheel.Enabled && !cover.Active });
         Add("chains", new Cue { when = () => box.closed.Active });
     }
 

@@ -25,10 +25,11 @@ public sealed class Location059 : Location
     protected override void Wire()
     {
         reel = Add("handle", Reel(), touchable: false);
+        var pole = Add("pole", new Level059Pole { star = Star("pole", Vector2.Zero), hook = SpriteOf("hook") });
         var magnet = new Level059Magnet
         {
             star = Star("magnet"),
-            pole = Add("pole", new Level059Pole { star = Star("pole", Vector2.Zero), hook = SpriteOf("hook") }),
+            pole = pole,
             handle = reel,
             entity = Item("magnet", ["hookTip"], touchable: false),
         };
@@ -49,6 +50,20 @@ public sealed class Location059 : Location
             entity = Item("bug", ["fish"]),
         });
         Add("magnetWish", new Cue { when = () => magnet.Enabled });
+
+        // Until the rod is on its rest there is no line to hang anything on: the float stays clipped to the rod,
+        // and turning its reel, or a magnet brought anywhere, stirs the rod's likeness on the rest.
+        var rest = Find("restOutline");
+        Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
+        Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
+        magnet.entity.onEndDrag.AddAction(() =>
+        {
+            if (!pole.IsPlaced)
+            {
+                rest.Jolt(0.25f);
+            }
+        });
+        Add("bug", new Nudge { sign = Find("fish"), when = () => !reel.IsLifted });
         Add("flyWish", new Cue { when = () => reel.IsLifted && bait.Node.Active });
         Add("windCue", new Cue { when = () => reel.isActive && !reel.isPulled });
         Add("backCue", new Cue { when = () => reel.isActive && reel.isPulled });

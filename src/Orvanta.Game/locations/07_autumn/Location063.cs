@@ -9,6 +9,8 @@ public sealed class Location063 : Location
     /// <summary>How near the brambles a thing must be let go for them to shrug it off.</summary>
     private const float BrambleReach = 1.2f;
 
+    private const float RecipeStays = 6;
+
     private Level063Inventory strip = null!;
     private Node thorns = null!;
 
@@ -46,19 +48,25 @@ public sealed class Location063 : Location
             thorns = SpriteOf("thorns"),
         });
         Add("wind", new Cue { when = () => obstacles.IsComplete });
+        var brambles = SpriteOf("thorns");
+        Add("doorWind", new Cue { when = () => obstacles.IsComplete && brambles.Alpha > 0.5f });
         thorns = Find("thorns");
         var scene = Find("scene");
         Add("goOn", Cue.Until(() => scene.Point.X < -Space.Width / 2));
         WireParts();
         WireFan(obstacles);
+        var hint = SpriteOf("hint");
         var scroller = Add(Background("scroller"), new Level063Scroller
         {
             scene = Find("scene"),
             controller = Controller,
             inventory = strip,
             obstacles = obstacles,
-            tree = Add("tree", new Level063Tree { star = Star("tree"), hint = SpriteOf("hint") }),
+            tree = Add("tree", new Level063Tree { star = Star("tree"), hint = hint }),
         });
+
+        // The tree's picture is there to be read: once shown, it stays a while after the tree's own fades.
+        Add("recipeStay", Cue.After(() => hint.Alpha > 0.9f, seconds: RecipeStays));
         Add("tree", new PassSwipes { to = scroller });
     }
 
@@ -102,7 +110,7 @@ public sealed class Location063 : Location
         var peg = Add("peg", new Nudge { sign = Find("pin") });
         hammer.entity.onUse.AddAction(() => (knocked, peg.Collider.Enabled) = (true, false));
         Add("pin", new Cue { when = () => !knocked });
-        Add("loosePin", new Cue { when = () => knocked });
+        Add("loosePin", Cue.After(() => knocked, seconds: 1.2f));
     }
 
     private void WireFan(Level063Obstacles obstacles)
@@ -140,7 +148,7 @@ public sealed class Location063 : Location
         {
             if (Vector2.Distance(wheel.Node.Point, mount.Point) < BrambleReach)
             {
-                ghost.Jolt();
+                Refuse(ghost);
             }
         });
     }
@@ -150,8 +158,15 @@ public sealed class Location063 : Location
     {
         if (Vector2.Distance(item.Point, thorns.Point) < BrambleReach)
         {
-            thorns.Jolt();
+            Refuse(thorns);
         }
+    }
+
+    /// <summary>A thing that will not take what was brought shakes, with the sound of a touch in vain.</summary>
+    private static void Refuse(Node sign)
+    {
+        AudioManager.Instance.PlaySound(Sound.Tap);
+        sign.Jolt();
     }
 
     /// <summary>Wires an item of the strip, inert until it is activated.</summary>
