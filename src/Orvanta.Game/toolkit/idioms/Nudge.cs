@@ -26,9 +26,21 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     {
         if (until?.Invoke() == true)
         {
-            Retire();
+            // A nudge that shares its thing with what the thing does leaves the thing answering.
+            if (Node.Components.Any(other => other != this && IsPointed(other)))
+            {
+                Enabled = false;
+            }
+            else
+            {
+                Retire();
+            }
         }
     }
+
+    private static bool IsPointed(Component component) =>
+        component is IClickHandler or IPressHandler or IReleaseHandler or IDragBeginHandler or IDragHandler
+            or IDragEndHandler;
 
     public override void OnClick(PointerEvent pointer)
     {
