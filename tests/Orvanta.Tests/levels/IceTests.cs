@@ -88,6 +88,34 @@ public class IceTests
     }
 
     [Fact]
+    public void Level67_cup_too_low_in_the_fall_shows_where_it_fills_and_diamonds_point_at_its_place_until_it_works()
+    {
+        using var level = new Playing(67);
+        var (cue, mark, cup) = (level["fillCue"], level["cupMark"], level.The<Level067Cup>());
+        level.Do(Tap("diamond1") with { Beat = 0 });
+        Assert.True(mark.IsTweening);
+
+        // Let go on the splash at the foot of the fall: the cup flies home, and the cue stays a moment.
+        level.Do(Tap("wall"), Drag("cup", to: new Vector2(-1.25f, -1.35f)) with { Beat = 0.5f });
+        Assert.Equal(1, cue.Opacity);
+
+        Assert.Equal(0, cup.water.Scale.Y);
+        var shownWhileFilling = false;
+        level.Do(new Step("fill the cup under the spout", hand => hand.Grab(cup)
+            .Concat(hand.MoveTo(() => hand.Locate("spring")))
+            .Append(Wait.Until(() => (shownWhileFilling |= cup.water.Scale.Y > 0.3f && cue.Opacity > 0) || cup.isFilled))
+            .Concat(hand.MoveTo(() => cup.pos.Point))
+            .Concat(hand.LetGo()))
+        { Beat = 2.5f });
+        Assert.False(shownWhileFilling);
+
+        level.Do(Tap("diamond6") with { Beat = 0 });
+        Assert.False(mark.IsTweening);
+        level.Do(Drag("diamond6", to: new Vector2(1.2f, 2.6f)), Drag("key", to: "door"));
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
     public void Level68_rock_rises_though_its_number_is_open_and_a_slot_takes_one_piece()
     {
         using var level = new Playing(68);

@@ -44,7 +44,7 @@ public sealed class Level067Cup : FreeDrag
 
     public bool isFilled { get; private set; }
 
-    private bool IsUnderSpring => Node.Point is { X: > -1.7f and < -1, Y: > 0 and < 1.1f };
+    public bool IsUnderSpring => Node.Point is { X: > -1.7f and < -1, Y: > 0 and < 1.1f };
 
     public void Deactivate() => Retire(star);
 
