@@ -40,12 +40,14 @@ public class CircusTests
         var tiger = level.The<Level110Tiger>();
         level.Do(Tap(tiger, when: () => tiger.IsHoopInReach));
         Assert.Equal(1, tiger.count);
+        Assert.Equal(0, level["missed"].Opacity);
 
         level.Do(leapsAgain ? Tap(tiger) : WaitUntil(() => level.Heard.Contains(Sound.Error), "the hoop is missed"));
         level.Do(Pause(0.3f));
 
         Assert.Equal(0, tiger.count);
         Assert.All(tiger.lamps, lamp => Assert.Equal(0, lamp.Alpha));
+        Assert.Equal(1, level["missed"].Opacity);
     }
 
     [Fact]

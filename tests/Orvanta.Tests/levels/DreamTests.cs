@@ -234,6 +234,22 @@ public class DreamTests
     }
 
     [Fact]
+    public void Level107_a_beetle_is_out_once_its_middle_crosses_the_dotted_rim()
+    {
+        using var level = new Playing(107);
+        var table = level.The<Level107BeetleController>();
+        level.Do(Tap("owl"), Tap("box"));
+        var rim = level["table"].Point + new Vector2(1.96f, 0);
+        var (over, on) = (table.player2[0], table.player2[1]);
+        over.Node.Point = rim + new Vector2(0.06f, 0.5f);
+        on.Node.Point = rim - new Vector2(0.06f, 0.5f);
+        level.Do(Pause(0.2f));
+
+        Assert.False(over.IsActive);
+        Assert.True(on.IsActive);
+    }
+
+    [Fact]
     public void Level108_two_spiders_cannot_race_for_the_free_knot()
     {
         using var level = new Playing(108);

@@ -131,6 +131,9 @@ public sealed class Level107BeetleController : Script, ITriggerHandler
     /// <summary>The stage of the duel, from 0.</summary>
     public int level { get; private set; }
 
+    /// <summary>How often the golden row was cleared and the duel began again.</summary>
+    public int losses { get; private set; }
+
     /// <summary>Hears of every flick, the opponent's too.</summary>
     public void Shoot()
     {
@@ -204,6 +207,7 @@ public sealed class Level107BeetleController : Script, ITriggerHandler
 
     private void ResetScene()
     {
+        losses++;
         level = 0;
         Restart();
     }

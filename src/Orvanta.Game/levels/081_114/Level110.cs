@@ -25,6 +25,9 @@ public sealed class Level110Tiger : TapBehaviour
     /// <summary>How many lamps are lit.</summary>
     public int count { get; private set; }
 
+    /// <summary>How often the lamps were put out, by a leap out of time or a hoop let pass.</summary>
+    public int misses { get; private set; }
+
     public bool IsHoopInReach => ring.Point.X is > LeapUntil and < LeapFrom;
 
     protected override void Start()
@@ -85,6 +88,7 @@ public sealed class Level110Tiger : TapBehaviour
 
     private void Miss()
     {
+        misses++;
         Play(Sound.Error);
         ResetLamps();
     }

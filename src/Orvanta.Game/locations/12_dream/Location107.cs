@@ -35,7 +35,22 @@ public sealed class Location107 : Location
         table = Add("table", new Level107BeetleController { controller = Controller });
         table.player1 = AddAll("scarab", Row, (name, _) => Beetle(name, isPlayers: true));
         table.player2 = AddAll("stag", Row, (name, _) => Beetle(name, isPlayers: false));
-        Add("aimCue", new Cue { when = () => table.IsPlayer1Turn });
+        foreach (var (i, scarab) in table.player1.Index())
+        {
+            Add($"aim{i + 1}", new Cue
+            {
+                when = () => table.IsPlayer1Turn && scarab.IsActive,
+                at = () => scarab.Node.Point,
+            });
+        }
+
+        // A round ends with the rows put back; the stars and a sign over the table say who took it.
+        Add("round1", new Cue { when = () => table.level >= 1 });
+        Add("round2", new Cue { when = () => table.isComplete });
+        var roundsSeen = 0;
+        Add("roundWon", Cue.After(() => roundsSeen < (roundsSeen = table.level), 1.5f));
+        var lossesSeen = 0;
+        Add("roundLost", Cue.After(() => lossesSeen != (lossesSeen = table.losses), 1.5f));
         Add("ourTurn", new Cue { when = () => table.IsPlayer1Turn });
         Add("theirTurn", new Cue { when = () => !table.IsPlayer1Turn });
     }

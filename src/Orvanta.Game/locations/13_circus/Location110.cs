@@ -15,13 +15,27 @@ public sealed class Location110 : Location
         }
     }
 
-    protected override void Wire() => tiger = Add("tiger", new Level110Tiger
+    protected override void Wire()
     {
-        controller = Controller,
-        sit = SpriteOf("tiger"),
-        jump = SpriteOf("leap"),
-        star = Star("tiger"),
-        ring = Find("hoop"),
-        lamps = SpritesOf("lamp", Lamps),
-    });
+        tiger = Add("tiger", new Level110Tiger
+        {
+            controller = Controller,
+            sit = SpriteOf("tiger"),
+            jump = SpriteOf("leap"),
+            star = Star("tiger"),
+            ring = Find("hoop"),
+            lamps = SpritesOf("lamp", Lamps),
+        });
+
+        // The moment to leap is short: the outline lights for as long as it lasts, flashes red at every miss, a
+        // leap too soon or too late or a hoop let pass, and a lamp that lights bursts with stars.
+        Add("inReach", new Cue { when = () => tiger.IsHoopInReach });
+        var missesSeen = 0;
+        Add("missed", Cue.After(() => missesSeen != (missesSeen = tiger.misses), 0.7f));
+        var lampsSeen = 0;
+        Add("cheer", Cue.After(
+            () => lampsSeen < (lampsSeen = tiger.count),
+            0.6f,
+            () => tiger.lamps[Math.Max(tiger.count - 1, 0)].Node.Point));
+    }
 }

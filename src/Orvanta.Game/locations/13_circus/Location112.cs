@@ -9,9 +9,14 @@ public sealed class Location112 : Location
     private const int BallsToCatch = 10;
     private const float StartSpeed = 2.2f;
 
+    /// <summary>How far below its horn a ball is still seen leaving it.</summary>
+    private const float LeavingTheHorn = 0.3f;
+
     private Level112Controller clown = null!;
 
     private int FallingColumn => Array.FindIndex(clown.balls, ball => ball.Node.IsTweening);
+
+    private Level112Ball? Falling() => FallingColumn is >= 0 and var column ? clown.balls[column] : null;
 
     public override IEnumerable<Step> Walkthrough()
     {
@@ -45,6 +50,15 @@ public sealed class Location112 : Location
             point = hand,
             startSpeed = StartSpeed,
         });
+
+        // Seen now and then, a fast ball seems to hop from lane to lane: a streak shows it falls, a puff where it
+        // leaves its horn.
+        var horns = Array.ConvertAll(clown.balls, ball => ball.Node.Point);
+        Add("streak", new Cue { when = () => Falling()?.Sprite.Alpha > 0.5f, at = () => Falling()!.Node.Point });
+        Add("puff", Cue.After(
+            () => Falling() is { } ball && ball.Node.Point.Y > horns[FallingColumn].Y - LeavingTheHorn,
+            0.3f,
+            () => horns[Math.Max(FallingColumn, 0)]));
     }
 
     private Level112Button Arrow(string name, ClownDrection dir) =>
