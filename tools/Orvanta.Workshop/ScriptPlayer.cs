@@ -7,8 +7,11 @@ public sealed class ScriptPlayer(World world)
 {
     private const float DragSpeed = 4;
 
-    /// <summary>The rest after each action, as a person would take.</summary>
-    private const float Beat = 0.5f;
+    /// <summary>
+    /// The rest after each action: about as long as a thumb takes to tap again, so that a quick level can be played as
+    /// quickly as a person would; a longer rest is a wait.
+    /// </summary>
+    private const float Beat = 0.25f;
 
     public static bool Run(LevelId level, string script, int seed)
     {

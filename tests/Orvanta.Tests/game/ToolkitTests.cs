@@ -126,6 +126,11 @@ public sealed class ToolkitTests : IDisposable
         var crank = Thing("crank").Add(new Crank());
         game.World.Stroke(Stepping.Around(Vector2.Zero, new(0, 0.4f), 720));
         Assert.InRange(crank.passedAngle, 715, 720);
+
+        // Small steps add up to whole circles exactly, not a hair short of them.
+        var wheel = Thing("wheel", new(0, 2)).Add(new Crank());
+        game.World.Stroke(Stepping.Around(new(0, 2), new(0, 0.4f), 360));
+        Assert.Equal(360, wheel.passedAngle);
     }
 
     [Fact]

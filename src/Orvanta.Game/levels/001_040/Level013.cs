@@ -208,20 +208,14 @@ public sealed class Level013Arrow : RotaryDrag
     public required Level013Helmet helmet;
     public required Level013Key key;
 
-    /// <summary>
-    /// A finger's turns add up with a rounding error of a hair: this much short of a whole turn is still one, so that
-    /// six circles of the finger light six lamps and bring the bloom.
-    /// </summary>
-    private const float Slack = 0.01f;
-
     /// <summary>The strap and its water tag, which hold the crank until the helmet is full.</summary>
     public required Node strap;
 
     /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the strapped crank.</summary>
     public required Node sprout;
 
-    /// <summary>The turns made so far, a whole one counted as soon as it is whole.</summary>
-    public float Turns => (passedAngle + Slack) / 360;
+    /// <summary>The turns made so far.</summary>
+    public float Turns => passedAngle / 360;
 
     protected override void Start() => star.Show();
 

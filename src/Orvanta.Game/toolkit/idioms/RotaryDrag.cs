@@ -6,6 +6,12 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
     /// <summary>A larger change between two movements is the finger jumping, and does not turn the object.</summary>
     private const float LargestChange = 90;
 
+    /// <summary>
+    /// Many small changes add up a hair short of a whole degree or past it; a total this near one is that degree, so
+    /// that a whole circle of the finger is 360 and not 359.9999.
+    /// </summary>
+    private const float Rounding = 0.01f;
+
     /// <summary>While set, the object neither answers nor turns.</summary>
     public bool isComplete;
 
@@ -43,7 +49,7 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
         angle = now;
         if (!isComplete && Accepts(delta))
         {
-            passedAngle = Limit(passedAngle - delta);
+            passedAngle = Limit(Settle(passedAngle - delta));
             ShowAngle();
             OnTurn();
         }
@@ -61,6 +67,9 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
     protected virtual void OnTurn()
     {
     }
+
+    private static float Settle(float total) =>
+        MathF.Abs(total - MathF.Round(total)) < Rounding ? MathF.Round(total) : total;
 
     /// <summary>0 is up, 90 left, -90 right, and the bottom is 180 from either side.</summary>
     private float AngleOf(PointerEvent pointer) => Geometry.Turn(90, (pointer.Point - Node.Point).Angle);
