@@ -46,6 +46,14 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
 
     public void Deactivate() => Retire();
 
+    /// <summary>Slides the strip back to its start, where its first item shows.</summary>
+    public void PullBack()
+    {
+        Play(Sound.MenuClick);
+        Node.KillTweens();
+        Node.MoveX(0, Motions.Beat);
+    }
+
     protected override void Update()
     {
         if (more is null)
@@ -94,4 +102,16 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
         item.SetParent(cell);
         item.MoveLocal(RestingPoint, 0.3f);
     }
+}
+
+/// <summary>The tab at the edge of a strip that has slid: a tap pulls the strip back to its first item, a drag slides it.</summary>
+public sealed class StripTab : TapBehaviour, IDragBeginHandler, IDragHandler
+{
+    public required ItemStrip strip;
+
+    public void OnDragBegin(PointerEvent pointer) => strip.OnDragBegin(pointer);
+
+    public void OnDrag(PointerEvent pointer) => strip.OnDrag(pointer);
+
+    protected override void OnTap(Vector2 tapPosition) => strip.PullBack();
 }

@@ -110,6 +110,11 @@ public sealed class ToolkitTests : IDisposable
         }
 
         Assert.Equal(-1.2f, row.Point.X);
+        Thing("tab", new(-2, 2)).Add(new StripTab { strip = strip });
+        Pull(new Vector2(-2, 2));
+        Assert.Equal(0, row.Point.X);
+        Pull(new(-2, 2), new(-3, 2));
+        Assert.InRange(row.Point.X, -1, -0.2f);
         foreach (var item in items.Where(item => item != items[3]))
         {
             strip.Remove(item);

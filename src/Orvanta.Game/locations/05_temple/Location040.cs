@@ -48,6 +48,7 @@ public sealed class Location040 : Location
     protected override void Wire()
     {
         var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more"), moreItem = Find("moreItem") });
+        Add("more", new StripTab { strip = strip });
         var scroller = Add(Background("scroller"), new Level040Scroller
         {
             scene = Find("scene"),

@@ -41,6 +41,7 @@ public sealed class Location063 : Location
             more = Find("more"),
             moreItem = Find("moreItem"),
         });
+        Add("more", new StripTab { strip = strip });
         var obstacles = Node.Add(new Level063Obstacles
         {
             thistle1 = SpriteOf("thistle1"),
