@@ -106,11 +106,27 @@ public class CoveTests
         level.Do(Tap("place1"), Tap("place2"), Tap("place1"), Tap("place3"), Pause(0.5f));
         Assert.Equal(360 - 33, level["needle"].Rotation, 0.01f);
 
-        level.Do(Tap("place2"), Tap("place3") with { Beat = 0 });
+        level.Do(Tap("place2"), Pause(0.5f), Tap("place3") with { Beat = 0 });
         Assert.Equal(Sound.Drop, level.Heard[^1]);
+        Assert.True(level["barrel1"].IsTweening, "the chosen barrel balks");
         Assert.True(level["barrel2"].IsTweening && level["lid2"].IsTweening);
         Assert.False(level["lid1"].IsTweening);
         Assert.Single(level.The<Level034PlaceController>().places[2].chairStack);
+    }
+
+    [Fact]
+    public void Level34_a_lid_let_go_over_another_barrel_rocks_that_barrel_and_goes_home()
+    {
+        using var level = new Playing(34);
+        var home = level["lid3"].Point;
+        level.Do(Tap("place1"), Tap("place3"), Pause(0.5f), Drag("lid3", to: "barrel1") with { Beat = 0 });
+        Assert.True(level["barrel1"].IsTweening);
+
+        level.Do(Pause(1), Drag("lid3", to: "place2") with { Beat = 0 });
+        Assert.False(level["barrel1"].IsTweening || level["barrel2"].IsTweening || level["barrel3"].IsTweening);
+        level.Do(Pause(1));
+        Assert.Equal(home, level["lid3"].Point);
+        Assert.Empty(level.Heard.Except([Sound.Drop]));
     }
 
     [Fact]

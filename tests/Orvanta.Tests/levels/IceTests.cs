@@ -159,6 +159,7 @@ public class IceTests
     {
         using var level = new Playing(69);
         var (bead, walls, dice) = (level["bead"], level["walls"], new Dice(69));
+        var segments = walls.Collider.Shapes.OfType<WallShape>().SelectMany(wall => wall.Points.Zip(wall.Points[1..]));
         level.Do(Drag("looseBead", to: "lamp"), Pause(1));
         for (var frame = 0; frame < 6000; frame++)
         {
@@ -169,7 +170,15 @@ public class IceTests
 
             level.World.Step();
             var point = bead.Point - walls.Point;
-            Assert.True(walls.Collider.Shapes.Min(wall => Vector2.Distance(wall.Bounds.Clamp(point), point)) > 0.14f);
+            Assert.True(segments.Min(segment => Gap(point, segment)) > 0.14f);
+        }
+
+        // The mouth's walls slant, so the gap is measured to each stretch of wall, not to its box.
+        static float Gap(Vector2 point, (Vector2 From, Vector2 To) wall)
+        {
+            var along = wall.To - wall.From;
+            var t = Math.Clamp(Vector2.Dot(point - wall.From, along) / along.LengthSquared(), 0, 1);
+            return Vector2.Distance(point, wall.From + (along * t));
         }
     }
 

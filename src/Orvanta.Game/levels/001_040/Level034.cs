@@ -18,7 +18,15 @@ public sealed class Level034Barrel : Script
     /// <summary>The local height at which a barrel stands on this one.</summary>
     public required float height;
 
+    /// <summary>All the barrels, this one among them: a lid let go over another of them is seen not to fit.</summary>
+    public Level034Barrel[] barrels = [];
+
     public bool IsReady { get; private set; }
+
+    private Node Mouth => cover.objects[0];
+
+    /// <summary>The barrel rocks on its base, as one that will not go where it was sent.</summary>
+    public void Balk() => Node.ShakeRotation(0.4f, 7);
 
     protected override void Start()
     {
@@ -27,6 +35,18 @@ public sealed class Level034Barrel : Script
         cover.IsDestroy = false;
         cover.minDistanceToUse = 1;
         cover.onUse.AddAction(Close);
+        cover.onEndDrag.AddAction(Misfit);
+    }
+
+    /// <summary>Let go over another barrel, the lid shakes as it goes home, and that barrel rocks.</summary>
+    private void Misfit()
+    {
+        bool Over(Level034Barrel barrel) => cover.Node.DistanceTo(barrel.Mouth) < cover.minDistanceToUse;
+        if (!Over(this) && barrels.FirstOrDefault(Over) is { } other)
+        {
+            other.Balk();
+            cover.Node.ShakeRotation(0.5f, 12);
+        }
     }
 
     private void Close()
@@ -90,6 +110,7 @@ public sealed class Level034Place : TapBehaviour
         else
         {
             Play(Sound.Error);
+            source?.Top.Balk();
         }
     }
 
@@ -110,7 +131,9 @@ public sealed class Level034Place : TapBehaviour
     {
         if (!IsEmpty && !Top.IsReady)
         {
-            // An open barrel carries nothing: it and its lid, wherever that lies, jolt.
+            // An open barrel carries nothing: the chosen one balks, and the open one and its lid, wherever that
+            // lies, jolt.
+            source.Top.Balk();
             Top.Node.Jolt(0.2f);
             Top.cover.Node.Jolt(0.35f);
             return;

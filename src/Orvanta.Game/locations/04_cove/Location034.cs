@@ -23,6 +23,13 @@ public sealed class Location034 : Location
             height = Find($"mouth{index + 1}").LocalPoint.Y * Find(name).Scale.Y,
             cover = Item($"lid{index + 1}", [$"mouth{index + 1}"]),
         });
+        foreach (var barrel in barrels)
+        {
+            barrel.barrels = barrels;
+            var (lid, home) = (barrel.cover.Node, barrel.cover.Node.Point);
+            Add($"shadow{(int)barrel.type + 1}", new Cue { when = () => lid.Point == home });
+        }
+
         var key = new Level034Key
         {
             @lock = Find("lock"),

@@ -8,10 +8,10 @@ public sealed class Location069 : Location
 
     private static readonly Vector2 FirstCell = new(-1.2f, 3.86f);
 
-    /// <summary>The corners of the way to the key, as columns and rows of the maze.</summary>
+    /// <summary>The corners of the way to the key, as columns and rows of the maze, whose mouth opens on row 1.</summary>
     private static readonly Vector2[] Way =
     [
-        new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(4, 1), new(4, 3), new(2, 3), new(2, 4),
+        new(1, 1), new(4, 1), new(4, 3), new(2, 3), new(2, 4),
         new(5, 4), new(5, 6), new(3, 6), new(3, 5), new(1, 5), new(1, 6), new(0, 6),
     ];
 
@@ -48,6 +48,9 @@ public sealed class Location069 : Location
             labirinth = Find("maze"),
             moving = bead,
         });
+
+        // The key lies frozen in a block of ice until the bead breaks it out.
+        Add("frost", Cue.Until(() => !bead.Enabled));
 
         // Before the lamp has its bead there is no maze to tilt: a held tilt jolts the lamp again and again instead.
         spawner.onIdleTilt = () =>
