@@ -235,6 +235,32 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level89_a_held_thing_finds_its_cup_where_the_beam_tipped_it_and_a_taken_cup_shows_red()
+    {
+        using var level = new Playing(89);
+        level.Do(Drag("pineapple", to: "cup1"), Pause(0.5f));
+        var (input, cup) = (level.World.Input, level["cup2"].Point);
+        Assert.True(Vector2.Distance(cup, level["rim2"].Point) < 0.01f);
+
+        var weight = level["weight1"].Point + new Vector2(0, 0.1f);
+        input.Press(weight);
+        input.Move(weight + new Vector2(0, 0.5f));
+        level.World.StepFor(0.3f);
+        Assert.Equal((1, 0, 0), (level["rim2"].Opacity, level["lit2"].Opacity, level["taken1"].Opacity));
+        input.Move(cup + new Vector2(0, 0.1f));
+        level.World.StepFor(0.3f);
+        Assert.Equal(1, level["lit2"].Opacity);
+        input.Release(cup + new Vector2(0, 0.1f));
+        level.World.StepFor(0.5f);
+        Assert.Equal((0, 0), (level["rim2"].Opacity, level["lit2"].Opacity));
+
+        level.Do(Drag("fish", to: "cup1"));
+        Assert.Equal((1, 0, 0), (level["taken1"].Opacity, level["rim1"].Opacity, level["lit1"].Opacity));
+        level.Do(Pause(1.5f));
+        Assert.Equal(0, level["taken1"].Opacity);
+    }
+
+    [Fact]
     public void Level90_third_crash_starts_the_voyage_again()
     {
         using var level = new Playing(90);

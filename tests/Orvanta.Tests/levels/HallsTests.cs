@@ -59,6 +59,19 @@ public class HallsTests
     }
 
     [Fact]
+    public void Level93_the_glass_opens_the_board_and_each_rune_waits_in_shadow_until_its_tablet_glows()
+    {
+        using var level = new Playing(93);
+        Assert.Equal((1, 1), (level["wait1"].Opacity, level["wait2"].Opacity));
+
+        level.Poke(level["openSign"]);
+        Assert.True(level["closeUp"].Active);
+
+        level.Do(level.The<Location>().Walkthrough().Skip(1).TakeWhile(step => step.Name != "tap rune1"));
+        Assert.Equal((0, 1), (level["wait1"].Opacity, level["wait2"].Opacity));
+    }
+
+    [Fact]
     public void Level93_a_line_follows_the_finger_a_little_and_rolls_on_or_back_when_let_go()
     {
         using var level = new Playing(93);

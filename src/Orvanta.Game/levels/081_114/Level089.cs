@@ -12,6 +12,9 @@ public sealed class Level089Weight : Script
     public required int weight;
     public required bool isWeight;
 
+    /// <summary>Told when the left cup already holds a provision, so that the picture can show what is in the way.</summary>
+    public Action? onRefused;
+
     private bool isPlaced;
     private Node parent = null!;
 
@@ -31,6 +34,7 @@ public sealed class Level089Weight : Script
         if (!isWeight && libra.Left != 0)
         {
             entity.ReturnHome();
+            onRefused?.Invoke();
             return;
         }
 

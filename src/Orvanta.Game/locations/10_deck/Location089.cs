@@ -9,12 +9,17 @@ public sealed class Location089 : Location
     /// <summary>The marks on each side of the upright one.</summary>
     private const int Marks = 5;
 
+    /// <summary>How long the left cup stays red after it refuses a second provision, in seconds.</summary>
+    private const float RefusalShown = 1.2f;
+
     /// <summary>The provisions in the order of the code, in pounds.</summary>
     private static readonly (string Name, int Pounds)[] Provisions = [("cheese", 5), ("fish", 3), ("pineapple", 6)];
 
     private static readonly int[] Weights = [1, 2, 4];
 
     private Level089Door door = null!;
+    private Level089Weight? held;
+    private float refusal;
 
     public override IEnumerable<Step> Walkthrough()
     {
@@ -67,6 +72,7 @@ public sealed class Location089 : Location
             Stamp("mark", Find("gauge")).LocalRotation = pounds * Pound;
         }
 
+        ShowTargets(libra);
         Add("balanced", new Cue { when = () => libra.Left != 0 && libra.Left == libra.Right });
 
         var code = string.Concat(Provisions.Select(item => item.Pounds));
@@ -75,14 +81,47 @@ public sealed class Location089 : Location
         var barrels = Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
         Add("barrels", new SwipeLean { way = Vector2.UnitX, when = () => barrels.Enabled });
 
-        Level089Weight Load(string name, int pounds, bool isWeight) => Add(name, new Level089Weight
+        Level089Weight Load(string name, int pounds, bool isWeight)
         {
-            star = Star(name),
-            libra = libra,
-            entity = Item(name, [isWeight ? "cup2" : "cup1"]),
-            weight = pounds * Pound,
-            isWeight = isWeight,
-        });
+            var load = Add(name, new Level089Weight
+            {
+                star = Star(name),
+                libra = libra,
+                entity = Item(name, [isWeight ? "cup2" : "cup1"]),
+                weight = pounds * Pound,
+                isWeight = isWeight,
+                onRefused = () => ShowTaken(libra),
+            });
+            load.entity.onBeginDrag.AddAction(() => held = load);
+            load.entity.onEndDrag.AddAction(() => held = null);
+            return load;
+        }
+    }
+
+    /// <summary>
+    /// While a thing is held, its cup shows where it goes, wherever the beam has tipped it: a dashed rim, lit where
+    /// a drop would land; the left cup shows red while it already holds a provision, as it does a moment after one
+    /// is refused, and the provision in the way rocks.
+    /// </summary>
+    private void ShowTargets(Level089Libra libra)
+    {
+        var isTaken = () => held is { isWeight: false } && libra.Left != 0;
+        foreach (var (i, isWeight) in new[] { false, true }.Index())
+        {
+            var cup = Find($"cup{i + 1}");
+            bool IsHeldFor() => held is { } load && load.isWeight == isWeight && !isTaken();
+            Add($"rim{i + 1}", new Cue { when = IsHeldFor });
+            Add($"lit{i + 1}", new Cue { when = () => IsHeldFor() && held!.Node.DistanceTo(cup) < held.entity.minDistanceToUse });
+        }
+
+        Add("taken1", new Cue { when = () => isTaken() || (refusal = Math.Max(0, refusal - World.FrameTime)) > 0 });
+    }
+
+    private void ShowTaken(Level089Libra libra)
+    {
+        refusal = RefusalShown;
+        var cup = Find("cup1");
+        libra.weights.FirstOrDefault(load => !load.isWeight && load.Node.Parent == cup)?.Node.ShakeRotation(Motions.Beat, 8);
     }
 
     /// <summary>Once the scale has balanced with a provision, the board keeps what it weighs under its picture.</summary>

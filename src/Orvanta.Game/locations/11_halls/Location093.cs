@@ -103,13 +103,14 @@ public sealed class Location093 : Location
 
     /// <summary>
     /// Rings a rune and shows its symbol over the pattern above it, for as long as the frozen grid waits for it;
-    /// clear of the grid, which is still to be seen.
+    /// clear of the grid, which is still to be seen. Until then the rune waits in shadow.
     /// </summary>
     private void Prompt(Level093Board board, int rune)
     {
         bool IsAwaited() => board.current == rune && board.Enabled && !board.slider.Collider.Enabled;
         var bubble = Add($"prompt{rune + 1}", new Cue { when = IsAwaited });
         Stamp($"{Symbols[Answer[rune]]}Glow", bubble.Node, new Vector2(0, 0.66f)).Scale = new Vector2(0.62f);
+        Add($"wait{rune + 1}", new Cue { when = () => board.controller.runes[rune].Enabled && !IsAwaited() });
     }
 
     private void Engrave(string plate, string pattern)
