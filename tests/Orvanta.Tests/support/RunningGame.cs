@@ -199,10 +199,14 @@ public sealed class RunningGame : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>Ends it without warning, if it is still running.</summary>
+    /// <remarks>
+    /// Under Wine its helpers may hold the output open after it is gone, and a wait for the end of that output would
+    /// never return; the whole tree goes, and the wait is for the program alone.
+    /// </remarks>
     public void Kill()
     {
-        process.Kill();
-        process.WaitForExit();
+        process.Kill(entireProcessTree: true);
+        Assert.True(process.WaitForExit(Patience), "The game did not end when it was killed.");
     }
 
     public void Dispose()
