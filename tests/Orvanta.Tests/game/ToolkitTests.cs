@@ -166,6 +166,30 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
+    public void A_blur_shows_only_while_its_value_changes_and_a_moment_after()
+    {
+        var turned = 40f;
+        var blur = Thing("blur").Add(Cue.WhileChanging(() => turned, seconds: 0.5f)).Node;
+        List<float> seen = [];
+        game.World.StepFor(0.3f);
+        seen.Add(blur.Opacity);
+        foreach (var _ in Enumerable.Range(0, 60))
+        {
+            turned += 2;
+            game.World.Step();
+        }
+
+        seen.Add(blur.Opacity);
+        game.World.StepFor(0.3f);
+        seen.Add(blur.Opacity);
+        game.World.StepFor(0.5f);
+        seen.Add(blur.Opacity);
+
+        // A value that was not zero to begin with is no change
+        Assert.Equal([0, 1, 1, 0], seen);
+    }
+
+    [Fact]
     public void A_cue_in_a_view_that_is_closed_and_opened_again_shows_while_it_applies()
     {
         var view = Thing("view");

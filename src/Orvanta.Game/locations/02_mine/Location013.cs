@@ -29,6 +29,9 @@ public sealed class Location013 : Location
     {
         var watch = new Level013Clock { star = Star("watch"), clock = CloseUp("watchView") };
         Add("watch", watch, touchable: false);
+
+        // The watch is looked at, not carried: a drag only jolts it
+        Add("watch", new Nudge { sign = Find("watch"), dragsOnly = true }, touchable: false);
         Add("closer", new Level013ClockCloser());
         Item("pick", ["Rocks", "Crystal", "FlorCrack"], touchable: false);
         pick = Add("pick", new Level013Pick
@@ -75,6 +78,7 @@ public sealed class Location013 : Location
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
         Add("crankWay", new Cue { when = () => helmet.IsPlaced && crank.Enabled });
+        Add("crankTrail", Cue.WhileChanging(() => crank.passedAngle, 0.8f));
         Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });
         Add("chipped", new Cue { when = () => pick.crystal.count > 0 && !pick.crystal.IsComplete });
     }

@@ -26,6 +26,11 @@ public sealed class Location025 : Location
     {
         var key = Key(WireNote());
         Add("scrollGuard", new Nudge { sign = key.peachJam.Node, until = () => key.hintScroll.Collider.Enabled });
+
+        // The peach jar is seen to land in the pot, and stays sunk there
+        Func<bool> sunk = () => key.peachJam.Node.Opacity < 0.5f;
+        Add("sunkPeaches", new Cue { when = sunk });
+        Add("splash", Cue.After(sunk, seconds: 1.5f));
         bowl = Add("bowl", new Level025Bowl { star = Star("bowl"), mixture = SpriteOf("batter"), key = key });
         AddAll("taken", bowl.colors.Length, (_, i) => new Cue { when = () => bowl.count > i && bowl.Enabled });
         Item("mixJar", ["bowl"]);
@@ -59,6 +64,20 @@ public sealed class Location025 : Location
             return new Level025Hint { star = Star(name), tapePiece = SpriteOf($"strip{i + 1}"), tape = tape };
         });
         pieces[1].another = pieces[0];
+
+        // A piece is put up only once it is taped: until then a touch on it, or the tape let go elsewhere, stirs the other
+        bool Untaped(Level025Hint piece) => piece.Node.Active && piece.tapePiece.Alpha == 0;
+        foreach (var (i, piece) in pieces.Index())
+        {
+            Add($"pieceGuard{i + 1}", new Nudge
+            {
+                sign = tape.Node,
+                when = () => Untaped(piece),
+                until = () => piece.tapePiece.Alpha > 0,
+            });
+        }
+
+        tape.onReset.AddAction(() => Array.ForEach([.. pieces.Where(Untaped)], piece => piece.Node.Jolt(0.2f)));
         var folded = Add("foldedNote", new Level025HiddenDoorHint
         {
             star = Star("foldedNote"),

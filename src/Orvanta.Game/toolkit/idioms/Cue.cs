@@ -36,6 +36,25 @@ public sealed class Cue : Component
         };
     }
 
+    /// <summary>
+    /// A cue that shows while a value keeps changing and for a moment after it stops, as a blur behind a turning
+    /// crank, so that a still glance also tells that it went round.
+    /// </summary>
+    public static Cue WhileChanging(Func<float> value, float seconds)
+    {
+        var (last, left) = ((float?)null, 0f);
+        return new Cue
+        {
+            when = () =>
+            {
+                var now = value();
+                left = last is { } before && now != before ? seconds : left - World.FrameTime;
+                last = now;
+                return left > 0;
+            },
+        };
+    }
+
     /// <summary>Hidden, and shown again if it still applies, whenever it comes back, as inside a close-up reopened.</summary>
     protected override void OnEnabled() => (Node.Opacity, isShown) = (0, false);
 
