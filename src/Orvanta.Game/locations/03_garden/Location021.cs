@@ -50,27 +50,19 @@ public sealed class Location021 : Location
         Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true });
         Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
         Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
-        Add("missPuff", MissCue(bag));
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
-    }
 
-    /// <summary>Crumbs that show for a moment where a thrown pretzel ended its flight without meeting the dove.</summary>
-    private Cue MissCue(Level021Pretzels bag)
-    {
-        var (thrown, fedBefore, end) = (false, 0, Vector2.Zero);
-        return Cue.After(
-            () =>
-            {
-                var isOut = bag.pretzel.Alpha > 0;
-                if (isOut)
-                {
-                    (thrown, fedBefore, end) = (true, dove.count, bag.pretzel.Node.Point);
-                }
+        // Until the first pretzel is out, a hand on the bag shows that it is tapped, not dragged.
+        var wasOut = false;
+        Func<bool> beforeFirst = () => dove.IsFlying && !(wasOut |= bag.pretzel.Alpha > 0);
+        Add("bagCue", new Cue { when = beforeFirst });
+        Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true });
 
-                return thrown && !isOut && dove.count == fedBefore;
-            },
-            seconds: 40 * World.FrameTime,
-            at: () => end);
+        // A miss leaves crumbs where the pretzel ended, and dots where the dove flew while it was in the air.
+        var flight = Node.Add(new ThrowWatch { bag = bag, dove = dove });
+        var shown = 40 * World.FrameTime;
+        Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
+        AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
@@ -86,5 +78,50 @@ public sealed class Location021 : Location
         var x = MathF.Abs(body.LocalPoint.X - (body.Scale.X * Lead) + Level021Dove.Range) - Level021Dove.Range;
         var meeting = dove.Node.ToWorld(body.LocalPoint with { X = x });
         return Vector2.Distance(meeting, bag.pretzel.Node.Point with { Y = bag.ThrowHeight }) < 0.85f;
+    }
+
+    /// <summary>Follows each throw: where the dove flew while the pretzel rose, and whether the pretzel missed.</summary>
+    private sealed class ThrowWatch : Component
+    {
+        public const int Dots = 6;
+
+        public required Level021Pretzels bag;
+        public required Level021Dove dove;
+
+        private readonly List<Vector2> path = [];
+        private bool isThrown;
+        private int fedBefore;
+
+        /// <summary>Holds from the end of a throw that fed nothing until the next pretzel comes out.</summary>
+        public bool missed { get; private set; }
+
+        public Vector2 end { get; private set; }
+
+        /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
+        public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
+
+        protected override void Update()
+        {
+            var isOut = bag.pretzel.Alpha > 0;
+            if (isOut && !bag.Collider.Enabled && !isThrown)
+            {
+                (isThrown, fedBefore, missed) = (true, dove.count, false);
+                path.Clear();
+            }
+
+            if (isThrown && isOut)
+            {
+                path.Add(dove.flyingBody.Node.Point);
+                end = bag.pretzel.Node.Point;
+            }
+            else if (isThrown)
+            {
+                (isThrown, missed) = (false, dove.count == fedBefore);
+            }
+            else if (isOut)
+            {
+                missed = false;
+            }
+        }
     }
 }

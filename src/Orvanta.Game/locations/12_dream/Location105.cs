@@ -45,6 +45,9 @@ public sealed class Location105 : Location
             Add(owl, new Nudge { sign = Find(owl), until = () => !bushes[2].Enabled });
         }
 
+        // Something in the mouse's bush stirs: now and then its tail twitches, until the mouse bolts.
+        Find("mouse").Add(new Twitch { until = () => !bushes[2].Enabled });
+
         Node.Add(new Level105BushController
         {
             controller = marks,
@@ -78,6 +81,30 @@ public sealed class Location105 : Location
             overlay.LocalRotation = WedgeAngle * home;
             overlay.Sprite.Alpha = 0;
             return overlay.Sprite;
+        }
+    }
+
+    /// <summary>After a quiet start, rocks its thing a little every few seconds, until it has somewhere to go.</summary>
+    private sealed class Twitch : Component
+    {
+        private const float First = 4;
+        private const float Every = 3;
+
+        public required Func<bool> until;
+
+        private float next;
+
+        protected override void Start() => next = World.Time + First;
+
+        protected override void Update()
+        {
+            if (World.Time < next || until())
+            {
+                return;
+            }
+
+            next = World.Time + Every;
+            Node.ShakeRotation(0.5f, 24);
         }
     }
 }
