@@ -61,6 +61,20 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level59_shows_the_magnet_in_the_tipped_bucket_only_once_it_can_be_taken()
+    {
+        using var level = new Playing(59);
+        var magnet = level["magnet"];
+        level.Poke(level["bucket"]);
+        for (var frame = 0; !magnet.Collider.Enabled; frame++)
+        {
+            Assert.True(frame < 60, "the magnet never became takeable");
+            Assert.True(magnet.Sprite.Alpha < 0.05f, $"the magnet shows at frame {frame} after the tap, before it can be taken");
+            level.World.Step();
+        }
+    }
+
+    [Fact]
     public void Level60_refuses_the_locked_flower_and_can_be_solved_after_watering()
     {
         using var level = new Playing(60);

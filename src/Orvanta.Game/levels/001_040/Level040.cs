@@ -269,17 +269,34 @@ public sealed class Level040Bucket : Level040Item
 
     public required Level040Gem gem;
 
-    /// <summary>The cord it is tied to its stake by, which falls away once the knife is taken.</summary>
+    /// <summary>
+    /// The cord it is tied to its stake by. It is cut once the knife is taken, and is seen to fall away when the
+    /// bucket is next in sight, since the knife is found out of sight of it.
+    /// </summary>
     public required Node tie;
 
-    private bool isFull;
+    private bool isFull, isTieFallen;
 
     public void Activate()
     {
         Offer(star);
         isEnabled = true;
         tie.Collider.Enabled = false;
-        tie.DropAway(distance: 0.2f);
+        var scroller = gem.column.scroller;
+        scroller.onRightShow.AddAction(DropTie);
+        if (scroller.IsAtGate)
+        {
+            DropTie();
+        }
+    }
+
+    private void DropTie()
+    {
+        if (!isTieFallen)
+        {
+            isTieFallen = true;
+            tie.DropAway(distance: 0.2f);
+        }
     }
 
     protected override void OnUse()

@@ -40,7 +40,7 @@ public sealed class Level059Bucket : StarredTap
     }
 }
 
-/// <summary>The magnet, which goes on the hook.</summary>
+/// <summary>The magnet, which goes on the hook. It shows only once it can be taken, as the tipped bucket lands.</summary>
 public sealed class Level059Magnet : Carried
 {
     public required Level059Pole pole;
@@ -48,7 +48,7 @@ public sealed class Level059Magnet : Carried
 
     public void Activate()
     {
-        Offer(star);
+        Offer(star, fadeIn: true);
         entity.WhenUsed(Hang, reach: 1, keep: true);
     }
 

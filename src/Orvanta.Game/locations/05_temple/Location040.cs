@@ -62,12 +62,22 @@ public sealed class Location040 : Location
         var vine2 = Find("vine2");
         var tableSeen = false;
         Add("shrineAjar", new Cue { when = () => vine2.Opacity < 0.1f && !(tableSeen |= table.Node.Active) });
-        Add("shrine", new Level040Door
+        var shrine = Add("shrine", new Level040Door
         {
             star = Star("shrine"),
             green1 = Find("vine1"),
             green2 = Find("vine2"),
             table = Find("table"),
+        });
+
+        // The vines are torn off with a tap each: a drag only rocks the one that is next, as a thing held fast.
+        Add("shrine", new Nudge { sign = shrine.green1, when = () => shrine.green1.Opacity > 0.9f, dragsOnly = true, heldFast = true });
+        Add("shrine", new Nudge
+        {
+            sign = shrine.green2,
+            when = () => shrine.green1.Opacity < 0.9f && shrine.green2.Opacity > 0.9f,
+            dragsOnly = true,
+            heldFast = true,
         });
         foreach (var name in Numbered("cube", Slots))
         {

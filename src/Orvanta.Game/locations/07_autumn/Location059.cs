@@ -51,18 +51,31 @@ public sealed class Location059 : Location
         });
         Add("magnetWish", new Cue { when = () => magnet.Enabled });
 
-        // Until the rod is on its rest there is no line to hang anything on: the float stays clipped to the rod,
-        // and turning its reel, or a magnet brought anywhere, stirs the rod's likeness on the rest.
-        var rest = Find("restOutline");
+        // Until the rod is on its rest there is no line to hang anything on: the float stays packed on the rod,
+        // and dragging the rod, or a magnet let go anywhere, stirs the rod's likeness on the rest, and shows for a
+        // moment that the rod wants a tap.
+        var (rest, hookTip) = (Find("restOutline"), Find("hookTip"));
         Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
-        Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
+        var dragged = Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
+        var (refused, seen) = (0, 0);
         magnet.entity.onEndDrag.AddAction(() =>
         {
             if (!pole.IsPlaced)
             {
                 rest.Jolt(0.25f);
+                refused++;
+
+                // Let go by the hook's place, the magnet is sent back with a sound of its own.
+                if (magnet.Node.DistanceTo(hookTip) >= magnet.entity.minDistanceToUse)
+                {
+                    AudioManager.Instance.PlaySound(Sound.Tap);
+                }
             }
         });
+        var tapCue = Cue.After(() => seen != (seen = dragged.Answered + refused), seconds: 1.5f);
+        var showing = tapCue.when;
+        tapCue.when = () => showing() && !pole.IsPlaced;
+        Add("rodTap", tapCue);
         Add("bug", new Nudge { sign = Find("fish"), when = () => !reel.IsLifted });
         Add("flyWish", new Cue { when = () => reel.IsLifted && bait.Node.Active });
         Add("windCue", new Cue { when = () => reel.isActive && !reel.isPulled });

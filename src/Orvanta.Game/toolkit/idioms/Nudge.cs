@@ -22,6 +22,9 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     /// <summary>The sign rocks as a thing held fast does, where it would otherwise swell.</summary>
     public bool heldFast;
 
+    /// <summary>How many touches it has answered: a sign that lasts longer than the jolt can show after each.</summary>
+    public int Answered { get; private set; }
+
     protected override void Update()
     {
         if (until?.Invoke() == true)
@@ -65,6 +68,7 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
             return;
         }
 
+        Answered++;
         Play(Sound.Tap);
         if (heldFast)
         {
