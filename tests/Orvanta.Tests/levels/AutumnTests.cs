@@ -168,6 +168,23 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level63_cart_pushed_part_way_looks_unfinished_and_the_brambles_point_to_the_signpost()
+    {
+        using var level = new Playing(63);
+        var (cart, signpost) = (level["cart"], level["signpost"]);
+        level.Do(Tap("gnome"), Drag("hatchet", to: "thorns") with { Beat = 0.05f });
+        Assert.True(signpost.IsTweening);
+
+        level.Do(Pause(1), Swipe("scroller", Direction.Left), DragBy("cart", new(0.6f, 0)), Pause(0.5f));
+        Assert.Equal((1, 1, 0), (level["cartArrow"].Opacity, level["underCart"].Opacity, level["hammer"].Sprite!.Alpha));
+        level.World.Stroke([level["hammer"].Point]);
+        Assert.True(cart.IsTweening);
+
+        level.Do(Pause(0.5f), DragBy("cart", new(0.4f, 0)), Pause(1));
+        Assert.Equal((0, 0, 1), (level["cartArrow"].Opacity, level["underCart"].Opacity, level["hammer"].Sprite!.Alpha));
+    }
+
+    [Fact]
     public void Level63_wheel_stays_nailed_to_its_post_until_the_hammer_knocks_the_nail_out()
     {
         using var level = new Playing(63);
