@@ -36,6 +36,26 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level56_fills_a_hollow_on_the_crank_for_each_bar_wound_away_and_its_dark_lamps_jolt_the_count()
+    {
+        using var level = new Playing(56);
+        var knob = new Vector2(0, 0.35f);
+        float[] Filled() => [.. Enumerable.Range(1, 3).Select(n => level[$"turn{n}"].Opacity)];
+        level.Do(Tap("button"), Turn("wheel", 380, knob), Pause(0.5f));
+        Assert.Equal([1, 0, 0], Filled());
+
+        level.Heard.Clear();
+        level.Poke(level["small2"]);
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.False(level["switch2"].Active);
+
+        level.Do(Turn("wheel", 720, knob), Pause(0.5f));
+        level.Poke(level["small2"]);
+        Assert.Equal([1, 1, 1], Filled());
+        Assert.True(level["switch2"].Active);
+    }
+
+    [Fact]
     public void Level57_reveals_a_butterfly_once_however_quickly_it_is_found_again()
     {
         using var level = new Playing(57);
@@ -159,6 +179,23 @@ public class AutumnTests
 
         level.Do(Pause(1.5f), Swipe("tree", Direction.Right, length: 2), Pause(0.5f));
         Assert.Equal((0, 0), (scene.Point.X, level["hint"].Sprite!.Alpha));
+    }
+
+    [Fact]
+    public void Level63_cart_pushed_part_way_looks_unfinished_and_the_brambles_point_to_the_signpost()
+    {
+        using var level = new Playing(63);
+        var (cart, signpost) = (level["cart"], level["signpost"]);
+        level.Do(Tap("gnome"), Drag("hatchet", to: "thorns") with { Beat = 0.05f });
+        Assert.True(signpost.IsTweening);
+
+        level.Do(Pause(1), Swipe("scroller", Direction.Left), DragBy("cart", new(0.6f, 0)), Pause(0.5f));
+        Assert.Equal((1, 1, 0), (level["cartArrow"].Opacity, level["underCart"].Opacity, level["hammer"].Sprite!.Alpha));
+        level.World.Stroke([level["hammer"].Point]);
+        Assert.True(cart.IsTweening);
+
+        level.Do(Pause(0.5f), DragBy("cart", new(0.4f, 0)), Pause(1));
+        Assert.Equal((0, 0, 1), (level["cartArrow"].Opacity, level["underCart"].Opacity, level["hammer"].Sprite!.Alpha));
     }
 
     [Fact]

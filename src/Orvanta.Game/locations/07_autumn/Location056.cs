@@ -40,7 +40,7 @@ public sealed class Location056 : Location
             {
                 star = Star("button"),
                 active = Picture("buttonOut"),
-                nonactive = Picture("buttonIn"),
+                nonactive = Picture("buttonHeld"),
                 wheelPatch = Find("wheelPatch"),
                 isActive = true,
             }),
@@ -48,6 +48,11 @@ public sealed class Location056 : Location
             buttons = AddAll("small", Switches, SmallButton, touchable: false),
         });
         Add("unpowered", new Cue { when = () => wheel.Enabled });
+
+        // Each bar wound away fills a hollow on the crank's rim; the dark lamps, touched, jolt the count of turns.
+        var bars = wheel.metalicHolders;
+        AddAll("turn", Bars, (_, index) => new Cue { when = () => bars[index].Scale.X <= 0 });
+        Add("unpowered", new Nudge { sign = Find("tally"), when = () => wheel.Enabled, until = () => !wheel.Enabled });
         var cover = Find("wheelPatch");
         Add("turnArrow", new Cue { when = () => wheel.Enabled && !cover.Active });
         Add("chains", new Cue { when = () => box.closed.Active });

@@ -11,8 +11,16 @@ public sealed class Location063 : Location
 
     private const float RecipeStays = 6;
 
+    /// <summary>How near its end the cart, let go, rolls the rest of the way by itself.</summary>
+    private const float CartSnap = 1.2f;
+
+    /// <summary>How far the cart must be pushed before what lies under it shows past it.</summary>
+    private const float CartPeeks = 0.3f;
+
     private Level063Inventory strip = null!;
     private Node thorns = null!;
+    private Node signpost = null!;
+    private bool isNailOut;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -52,6 +60,7 @@ public sealed class Location063 : Location
         var brambles = SpriteOf("thorns");
         Add("doorWind", new Cue { when = () => obstacles.IsComplete && brambles.Alpha > 0.5f });
         thorns = Find("thorns");
+        signpost = Find("signpost");
         var scene = Find("scene");
         Add("goOn", Cue.Until(() => scene.Point.X < -Space.Width / 2));
         WireParts();
@@ -89,16 +98,31 @@ public sealed class Location063 : Location
         });
         Add("gnome", new Level63Gnome { star = Star("gnome"), hatchet = hatchet, nails = strip.nails });
         Add("gifts", new Cue { when = () => !hatchet.IsAdded });
-        Add("cart", new Level063Cart
+        var cart = Add("cart", new Level063Cart
         {
             star = Star("cart"),
             hamer = hammer,
             woodPlank = strip.woodPlank,
             dragAxis = DragAxis.X,
             dragTo = Find("cart").LocalPoint.X + CartTravel,
-            limit = 0.5f,
+            limit = CartSnap,
             isDisableOnComplete = true,
         });
+        WireCart(cart, hammer);
+    }
+
+    /// <summary>
+    /// A cart pushed only part way looks it: its arrow stays until it is all the way aside, and what lies under it
+    /// peeks out dimly past it and, touched, jolts the cart. The hammer sign on the post points the same way.
+    /// </summary>
+    private void WireCart(Level063Cart cart, Level063Hamer hammer)
+    {
+        var start = cart.Node.LocalPoint.X;
+        Add("cartArrow", new Cue { when = () => !cart.isComplete });
+        Add("underCart", new Cue { when = () => !cart.isComplete && cart.Node.LocalPoint.X > start + CartPeeks });
+        Add("underCart", new Nudge { sign = cart.Node, until = () => cart.isComplete });
+        Add("hammerSign", new Nudge { sign = cart.Node, when = () => !cart.isComplete });
+        Add("hammerSign", new Nudge { sign = hammer.Node, when = () => cart.isComplete, until = () => isNailOut });
     }
 
     /// <summary>
@@ -107,11 +131,10 @@ public sealed class Location063 : Location
     /// </summary>
     private void WirePin(Level063Hamer hammer)
     {
-        var knocked = false;
         var peg = Add("peg", new Nudge { sign = Find("pin") });
-        hammer.entity.onUse.AddAction(() => (knocked, peg.Collider.Enabled) = (true, false));
-        Add("pin", new Cue { when = () => !knocked });
-        Add("loosePin", Cue.After(() => knocked, seconds: 1.2f));
+        hammer.entity.onUse.AddAction(() => (isNailOut, peg.Collider.Enabled) = (true, false));
+        Add("pin", new Cue { when = () => !isNailOut });
+        Add("loosePin", Cue.After(() => isNailOut, seconds: 1.2f));
     }
 
     private void WireFan(Level063Obstacles obstacles)
@@ -154,12 +177,16 @@ public sealed class Location063 : Location
         });
     }
 
-    /// <summary>The brambles shrug off whatever is brought to them by hand: only the fan's wind clears them.</summary>
+    /// <summary>
+    /// The brambles shrug off whatever is brought to them by hand, and the signpost, whose picture shows the fan's wind
+    /// blowing them away, jolts beside them: only that wind clears them.
+    /// </summary>
     private void Bristle(Node item)
     {
         if (Vector2.Distance(item.Point, thorns.Point) < BrambleReach)
         {
             Refuse(thorns);
+            signpost.Jolt();
         }
     }
 
