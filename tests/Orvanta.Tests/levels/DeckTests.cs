@@ -71,10 +71,8 @@ public class DeckTests
     public void Level84_hammer_held_by_its_head_knocks_the_stair_at_each_nail(string nails, float x, float y)
     {
         using var level = new Playing(84);
-        var steps = level.The<Location>().Walkthrough().ToArray();
-        level.Do(steps.TakeWhile(step => !step.Name.StartsWith("drag hammer", StringComparison.Ordinal)));
+        var rest = OpenLevel84Toolbox(level);
         var (stair, hammer) = (level["stair"], level["hammer"]);
-        level.Heard.Clear();
 
         // Before the hammer, the stair only rocks on its nails.
         level.Poke(level[nails]);
@@ -84,7 +82,7 @@ public class DeckTests
         var head = hammer.Point + new Vector2(-0.07f, 0.22f);
         level.World.Stroke(Stepping.Along([head, level[nails].Point + new Vector2(x, y)], speed: 4));
         Assert.Contains(Sound.WoodDrop, level.Heard);
-        level.Do([.. steps.SkipWhile(step => !step.Name.StartsWith("tap stair", StringComparison.Ordinal)), Pause(0.5f)]);
+        level.Do([.. rest[1..], Pause(0.5f)]);
         Assert.True(level.IsComplete);
     }
 
@@ -92,15 +90,23 @@ public class DeckTests
     public void Level84_screwdriver_brought_to_the_cover_rocks_the_stair_in_the_way()
     {
         using var level = new Playing(84);
-        var steps = level.The<Location>().Walkthrough().ToArray();
-        level.Do(steps.TakeWhile(step => !step.Name.StartsWith("drag hammer", StringComparison.Ordinal)));
-        level.Heard.Clear();
+        var rest = OpenLevel84Toolbox(level);
 
         level.Do(Drag("screwdriver", to: "cover") with { Beat = 0.1f });
         Assert.Equal([Sound.Tap], level.Heard);
         Assert.True(level["stair"].IsTweening);
-        level.Do([.. steps.SkipWhile(step => !step.Name.StartsWith("drag hammer", StringComparison.Ordinal)), Pause(0.5f)]);
+        level.Do([.. rest, Pause(0.5f)]);
         Assert.True(level.IsComplete);
+    }
+
+    /// <summary>Plays up to the open toolbox, and gives the steps left, from the hammer on.</summary>
+    private static Step[] OpenLevel84Toolbox(Playing level)
+    {
+        var steps = level.The<Location>().Walkthrough().ToArray();
+        var hammer = Array.FindIndex(steps, step => step.Name.StartsWith("drag hammer", StringComparison.Ordinal));
+        level.Do(steps[..hammer]);
+        level.Heard.Clear();
+        return steps[hammer..];
     }
 
     [Fact]
