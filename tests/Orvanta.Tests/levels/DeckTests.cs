@@ -63,6 +63,52 @@ public class DeckTests
         Assert.True(level.IsComplete);
     }
 
+    [Theory]
+    [InlineData("stairTop", -0.38f, 0.1f)]
+    [InlineData("stairTop", 0.38f, 0.1f)]
+    [InlineData("stairFoot", -0.42f, 0.08f)]
+    [InlineData("stairFoot", 0.42f, 0.08f)]
+    public void Level84_hammer_held_by_its_head_knocks_the_stair_at_each_nail(string nails, float x, float y)
+    {
+        using var level = new Playing(84);
+        var rest = OpenLevel84Toolbox(level);
+        var (stair, hammer) = (level["stair"], level["hammer"]);
+
+        // Before the hammer, the stair only rocks on its nails.
+        level.Poke(level[nails]);
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(0, stair.Rotation);
+
+        var head = hammer.Point + new Vector2(-0.07f, 0.22f);
+        level.World.Stroke(Stepping.Along([head, level[nails].Point + new Vector2(x, y)], speed: 4));
+        Assert.Contains(Sound.WoodDrop, level.Heard);
+        level.Do([.. rest[1..], Pause(0.5f)]);
+        Assert.True(level.IsComplete);
+    }
+
+    [Fact]
+    public void Level84_screwdriver_brought_to_the_cover_rocks_the_stair_in_the_way()
+    {
+        using var level = new Playing(84);
+        var rest = OpenLevel84Toolbox(level);
+
+        level.Do(Drag("screwdriver", to: "cover") with { Beat = 0.1f });
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.True(level["stair"].IsTweening);
+        level.Do([.. rest, Pause(0.5f)]);
+        Assert.True(level.IsComplete);
+    }
+
+    /// <summary>Plays up to the open toolbox, and gives the steps left, from the hammer on.</summary>
+    private static Step[] OpenLevel84Toolbox(Playing level)
+    {
+        var steps = level.The<Location>().Walkthrough().ToArray();
+        var hammer = Array.FindIndex(steps, step => step.Name.StartsWith("drag hammer", StringComparison.Ordinal));
+        level.Do(steps[..hammer]);
+        level.Heard.Clear();
+        return steps[hammer..];
+    }
+
     [Fact]
     public void Level84_a_drag_at_the_key_behind_the_cover_stirs_the_cover_only_once_its_screws_are_out()
     {

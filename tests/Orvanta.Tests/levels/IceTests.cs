@@ -75,6 +75,27 @@ public class IceTests
     }
 
     [Fact]
+    public void Level66_knife_handle_under_the_bag_stirs_the_bag_and_the_bag_star_is_not_on_the_pocket()
+    {
+        using var level = new Playing(66);
+        var (bag, handle) = (level["bag"], level["knifeHandle"]);
+        level.Do(Enumerable.Repeat(Swipe("rocks", Direction.Left), 4));
+        level.Do(Tap("bag"), Pause(0.5f));
+        level.Heard.Clear();
+
+        // Pulled towards the ice, the knife's handle was taken as a drag of the bag, which slides only the other way.
+        level.World.Stroke(Stepping.Along([handle.Point, handle.Point + new Vector2(0.4f, 0.2f)], speed: 4));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.True(bag.IsTweening);
+
+        var star = bag.Children.Single(child => child.Name == "bag star");
+        Assert.False(level["pocket"].Collider.Bounds.Contains(star.Point));
+
+        level.Do(Pause(0.5f), DragBy("bag", new Vector2(-1.2f, 0)), Drag("knife", to: "powderbag"));
+        Assert.False(handle.Collider.Enabled);
+    }
+
+    [Fact]
     public void Level67_diamond_cannot_be_caught_in_its_fall_and_does_not_melt_once_broken()
     {
         using var level = new Playing(67);

@@ -6,6 +6,9 @@ public sealed class Location066 : Location
     private const int Rocks = 4;
     private const float BagTravel = 1.2f;
 
+    /// <summary>The bag's star, on the sack itself and clear of the pocket, which holds only the coin.</summary>
+    private static readonly Vector2 OnTheSack = new(-0.2f, 0.08f);
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         .. Enumerable.Range(0, Rocks).Select(rock => Swipe("rocks", rock % 2 == 0 ? Direction.Right : Direction.Left)),
@@ -36,7 +39,7 @@ public sealed class Location066 : Location
             dragAxis = DragAxis.X,
             dragTo = Find("bag").LocalPoint.X - BagTravel,
             limit = 0.6f,
-            star = Star("bag"),
+            star = Star("bag", at: OnTheSack),
             iceStar = fire.star,
             closed = SpriteOf("closed"),
             matchbox = Add("matchbox", new Level066Matchbox { star = Star("matchbox"), fire = fire }),
@@ -59,5 +62,9 @@ public sealed class Location066 : Location
         Add("powderbag", new Nudge { sign = Find("ice") }, touchable: false);
         Add("matchbox", new Nudge { sign = Find("ice") }, touchable: false);
         Add("inIce", new Nudge { sign = fire.knife.Node, when = () => !fire.Enabled, until = () => key.Collider.Enabled });
+
+        // The bag lies on the knife: until it is pulled off, a touch at the handle that shows from under it stirs
+        // the bag, and not the knife.
+        Add("knifeHandle", new Nudge { sign = Find("bag"), until = () => fire.knife.Collider.Enabled });
     }
 }

@@ -3,6 +3,9 @@ namespace Orvanta.Game.Locations;
 /// <summary>The washroom: suds bring the tools, and the tools bring the key.</summary>
 public sealed class Location084 : Location
 {
+    /// <summary>The stair's star, on the nails at its head, clear of the cover's star behind it.</summary>
+    private static readonly Vector2 AtTheHead = new(0, 1.12f);
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         TakeCoin(),
@@ -31,11 +34,12 @@ public sealed class Location084 : Location
             cover = cover,
             entity = Item("screwdriver", [], touchable: false),
         });
-        var hammer = Item("hammer", ["stair"], touchable: false);
+        // The hammer is for the nails at the stair's head and foot as much as for the stair itself.
+        var hammer = Item("hammer", ["stair", "stairTop", "stairFoot"], touchable: false);
         Add("hammer", new Level084Hammer());
         var stair = new Level084Stair
         {
-            star = Star("stair"),
+            star = Star("stair", at: AtTheHead),
             hammerStar = Star("hammer"),
             hammer = hammer,
             screwdriver = screwdriver,
@@ -64,6 +68,22 @@ public sealed class Location084 : Location
         Add("barrelCue", new Cue { when = () => barrel.Collider.Enabled });
         Add("tiltCue", new Cue { when = () => barrel.toolbox.active });
         Add("stairCue", new Cue { when = () => stair.Collider.Enabled });
+
+        // Until the hammer has knocked it loose, the stair rocks on its nails at a touch, and the screwdriver
+        // brought to the cover behind it rocks it too: the stair is in the way.
+        foreach (var nails in (string[])["stairTop", "stairFoot"])
+        {
+            Add(nails, new Nudge { sign = stair.Node, heldFast = true, until = () => stair.Collider.Enabled });
+        }
+
+        screwdriver.entity.onEndDrag.AddAction(() =>
+        {
+            if (stair.Enabled && screwdriver.Node.DistanceTo(cover.Node) < screwdriver.entity.minDistanceToUse)
+            {
+                AudioManager.Instance.PlaySound(Sound.Tap);
+                stair.Node.ShakeRotation(Motions.Beat, 6);
+            }
+        });
 
         // With its screws out the cover hangs loose over the key, and a drag at the key behind it stirs the cover.
         Add("cover", new Nudge
