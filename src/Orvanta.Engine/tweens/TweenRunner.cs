@@ -7,7 +7,19 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
-    public bool Any(ISceneObject target) => tweens.Exists(tween => tween.Target == target && tween.IsRunning);
+    /// <summary>Asked every frame by cues, so it allocates nothing: a lambda would capture the target.</summary>
+    public bool Any(ISceneObject target)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.Target == target && tween.IsRunning)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Kill(ISceneObject target, bool complete)
     {

@@ -22,6 +22,17 @@ public class TweenTests : Stage
     }
 
     [Fact]
+    public void Asking_whether_a_thing_moves_allocates_nothing()
+    {
+        var still = Square("still");
+        node.MoveX(1, 0.5f);
+        _ = node.IsTweening;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var moving = node.IsTweening && !still.IsTweening;
+        Assert.Equal((true, 0L), (moving, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
     public void The_later_tween_writes_last_and_callbacks_run_in_order_of_making()
     {
         var other = Square("other");

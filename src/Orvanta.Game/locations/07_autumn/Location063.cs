@@ -168,33 +168,23 @@ public sealed class Location063 : Location
     {
         var mount = Find("mount");
         var ghost = Find("sailsGhost");
-        wheel.entity.onEndDrag.AddAction(() =>
-        {
-            if (Vector2.Distance(wheel.Node.Point, mount.Point) < BrambleReach)
-            {
-                Refuse(ghost);
-            }
-        });
+        wheel.entity.RefusedBy(mount, ghost, reach: BrambleReach);
     }
 
     /// <summary>
     /// The brambles shrug off whatever is brought to them by hand, and the signpost, whose picture shows the fan's wind
     /// blowing them away, jolts beside them: only that wind clears them.
     /// </summary>
-    private void Bristle(Node item)
+    private void Bristle(Entity item)
     {
-        if (Vector2.Distance(item.Point, thorns.Point) < BrambleReach)
+        item.RefusedBy(thorns, thorns, reach: BrambleReach);
+        item.onEndDrag.AddAction(() =>
         {
-            Refuse(thorns);
-            signpost.Jolt();
-        }
-    }
-
-    /// <summary>A thing that will not take what was brought shakes, with the sound of a touch in vain.</summary>
-    private static void Refuse(Node sign)
-    {
-        AudioManager.Instance.PlaySound(Sound.Tap);
-        sign.Jolt();
+            if (item.Node.DistanceTo(thorns) < BrambleReach)
+            {
+                signpost.Jolt();
+            }
+        });
     }
 
     /// <summary>Wires an item of the strip, inert until it is activated.</summary>
@@ -202,7 +192,7 @@ public sealed class Location063 : Location
         where T : Level063Item
     {
         var entity = Item(name, targets);
-        entity.onEndDrag.AddAction(() => Bristle(entity.Node));
+        Bristle(entity);
         return Add(name, item, touchable: false);
     }
 }

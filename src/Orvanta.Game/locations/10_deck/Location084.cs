@@ -76,14 +76,7 @@ public sealed class Location084 : Location
             Add(nails, new Nudge { sign = stair.Node, heldFast = true, until = () => stair.Collider.Enabled });
         }
 
-        screwdriver.entity.onEndDrag.AddAction(() =>
-        {
-            if (stair.Enabled && screwdriver.Node.DistanceTo(cover.Node) < screwdriver.entity.minDistanceToUse)
-            {
-                AudioManager.Instance.PlaySound(Sound.Tap);
-                stair.Node.ShakeRotation(Motions.Beat, 6);
-            }
-        });
+        screwdriver.entity.RefusedBy(cover.Node, stair.Node, when: () => stair.Enabled, heldFast: true);
 
         // With its screws out the cover hangs loose over the key, and a drag at the key behind it stirs the cover.
         Add("cover", new Nudge

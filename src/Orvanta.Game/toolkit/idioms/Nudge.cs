@@ -69,6 +69,12 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
 
         Answered++;
+        Show(sign, heldFast);
+    }
+
+    /// <summary>A touch in vain: its sound, and the jolt of the sign that shows the way.</summary>
+    public static void Show(Node sign, bool heldFast = false)
+    {
         Play(Sound.Tap);
         if (heldFast)
         {
@@ -78,5 +84,25 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         {
             sign.Jolt(0.25f);
         }
+    }
+}
+
+/// <summary>An item let go by something that will not take it yet.</summary>
+public static class Refusals
+{
+    extension(Entity item)
+    {
+        /// <summary>
+        /// While <paramref name="when"/> holds, the item let go within its reach of <paramref name="place"/> is a touch
+        /// in vain, and the sign that says why jolts; the item goes home as it would.
+        /// </summary>
+        public void RefusedBy(Node place, Node sign, Func<bool>? when = null, float? reach = null, bool heldFast = false) =>
+            item.onEndDrag.AddAction(() =>
+            {
+                if (when?.Invoke() != false && item.Node.DistanceTo(place) < (reach ?? item.minDistanceToUse))
+                {
+                    Nudge.Show(sign, heldFast);
+                }
+            });
     }
 }
