@@ -288,21 +288,23 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_dial_fills_with_the_hand_before_sailing_and_then_only_with_the_wheel()
+    public void Level90_dial_and_course_bar_show_the_hand_faintly_until_the_ship_sails()
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha == 1), "the hand has shown a whole turn"));
-        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha > 0), "the hand has shown a whole turn"));
+        Assert.All(pips, pip => Assert.Equal(Level090Wheel.Shown, pip.Alpha));
+        Assert.Equal(Level090Wheel.Shown, level["courseMarks"].Opacity);
 
         level.Do(Tap("ship"), Pause(3));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+        Assert.Equal(1, level["courseMarks"].Opacity);
     }
 
     [Theory]
     [InlineData(200, new[] { 0, 1, 2, 3 })]
     [InlineData(-200, new[] { 3, 4, 5, 6 })]
-    public void Level90_dial_fills_with_the_turn_from_the_top(float degrees, int[] lit)
+    public void Level90_dial_fills_with_the_turn_from_the_top_and_shows_the_step_whole(float degrees, int[] lit)
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
@@ -310,8 +312,34 @@ public class DeckTests
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
-        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
+        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.Equal(Math.Sign(degrees), level.The<Level090LeftFrame>().Value);
+        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+        level.Do(Pause(0.7f));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+    }
+
+    [Fact]
+    public void Level90_course_bar_shows_a_wheel_for_each_turn_left_and_lights_its_middle_on_course()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [2];
+        string[] Shown() => [.. new[] { "left", "right" }
+            .SelectMany(side => Enumerable.Range(1, 4).Select(turns => $"{side}Step{turns}"))
+            .Append("onCourse")
+            .Where(name => level[name].Opacity == 1)];
+
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.4f));
+        Assert.Equal(["leftStep1", "leftStep2"], Shown());
+
+        // Each turn stops at its step, so that the rocks are still coming when the bar is read.
+        Step TurnTo(int value) =>
+            Turn("wheel", -400, new Vector2(0, 0.7f), () => voyage.Value == value) with { Beat = 0.4f };
+        level.Do(TurnTo(1));
+        Assert.Equal(["leftStep1"], Shown());
+
+        level.Do(TurnTo(0));
+        Assert.Equal(["onCourse"], Shown());
     }
 }
