@@ -98,19 +98,34 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level85_the_covered_cage_points_at_the_clock_and_a_sideways_push_shows_the_pull_down()
+    public void Level85_drape_settles_visibly_then_points_at_the_clock_and_a_sideways_push_shows_the_pull_down()
     {
         using var level = new Playing(85);
         level.Do(Enumerable.Range(1, 4).Select(n => DragBy($"dish{n}", new Vector2(0, -1.2f))));
         Assert.Equal(0, level["clockCue"].Opacity);
 
-        level.Do(Drag("cloth", to: "drape"), Swipe("drape", Direction.Left) with { Beat = 0.3f });
-        Assert.Equal((1, 1), (level["clockCue"].Opacity, level["drapeCue"].Opacity));
+        level.Do(Drag("cloth", to: "drape") with { Beat = 0.3f });
+        Assert.Equal(1, level["drapeSettle"].Opacity);
+        level.Do(Swipe("drape", Direction.Left) with { Beat = 0.3f });
+        Assert.Equal((1, 1, 0), (level["clockCue"].Opacity, level["drapeCue"].Opacity, level["drapeSettle"].Opacity));
         level.Do(Pause(2));
         Assert.Equal(0, level["drapeCue"].Opacity);
 
         level.Do(Tap("clock") with { Beat = 0.5f });
         Assert.Equal(0, level["clockCue"].Opacity);
+    }
+
+    [Fact]
+    public void Level85_hamper_shows_each_dish_it_takes_and_points_down_when_one_springs_back()
+    {
+        using var level = new Playing(85);
+        level.Do(Drag("dish1", to: "dish4") with { Beat = 0.2f });
+        Assert.Equal(1, level["hamperCue"].Opacity);
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal(0, level[$"packed{n}"].Opacity));
+
+        level.Do(DragBy("dish4", new Vector2(0, -1.2f)), Pause(1.5f));
+        Assert.Equal(0, level["hamperCue"].Opacity);
+        Assert.Equal([0, 0, 0, 1], Enumerable.Range(1, 4).Select(n => level[$"packed{n}"].Opacity));
     }
 
     [Fact]
