@@ -144,19 +144,34 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level85_the_covered_cage_points_at_the_clock_and_a_sideways_push_shows_the_pull_down()
+    public void Level85_drape_settles_visibly_then_points_at_the_clock_and_a_sideways_push_shows_the_pull_down()
     {
         using var level = new Playing(85);
         level.Do(Enumerable.Range(1, 4).Select(n => DragBy($"dish{n}", new Vector2(0, -1.2f))));
         Assert.Equal(0, level["clockCue"].Opacity);
 
-        level.Do(Drag("cloth", to: "drape"), Swipe("drape", Direction.Left) with { Beat = 0.3f });
-        Assert.Equal((1, 1), (level["clockCue"].Opacity, level["drapeCue"].Opacity));
+        level.Do(Drag("cloth", to: "drape") with { Beat = 0.3f });
+        Assert.Equal(1, level["drapeSettle"].Opacity);
+        level.Do(Swipe("drape", Direction.Left) with { Beat = 0.3f });
+        Assert.Equal((1, 1, 0), (level["clockCue"].Opacity, level["drapeCue"].Opacity, level["drapeSettle"].Opacity));
         level.Do(Pause(2));
         Assert.Equal(0, level["drapeCue"].Opacity);
 
         level.Do(Tap("clock") with { Beat = 0.5f });
         Assert.Equal(0, level["clockCue"].Opacity);
+    }
+
+    [Fact]
+    public void Level85_hamper_shows_each_dish_it_takes_and_points_down_when_one_springs_back()
+    {
+        using var level = new Playing(85);
+        level.Do(Drag("dish1", to: "dish4") with { Beat = 0.2f });
+        Assert.Equal(1, level["hamperCue"].Opacity);
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal(0, level[$"packed{n}"].Opacity));
+
+        level.Do(DragBy("dish4", new Vector2(0, -1.2f)), Pause(1.5f));
+        Assert.Equal(0, level["hamperCue"].Opacity);
+        Assert.Equal([0, 0, 0, 1], Enumerable.Range(1, 4).Select(n => level[$"packed{n}"].Opacity));
     }
 
     [Fact]
@@ -334,21 +349,23 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_dial_fills_with_the_hand_before_sailing_and_then_only_with_the_wheel()
+    public void Level90_dial_and_course_bar_show_the_hand_faintly_until_the_ship_sails()
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha == 1), "the hand has shown a whole turn"));
-        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha > 0), "the hand has shown a whole turn"));
+        Assert.All(pips, pip => Assert.Equal(Level090Wheel.Shown, pip.Alpha));
+        Assert.Equal(Level090Wheel.Shown, level["courseMarks"].Opacity);
 
         level.Do(Tap("ship"), Pause(3));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+        Assert.Equal(1, level["courseMarks"].Opacity);
     }
 
     [Theory]
     [InlineData(200, new[] { 0, 1, 2, 3 })]
     [InlineData(-200, new[] { 3, 4, 5, 6 })]
-    public void Level90_dial_fills_with_the_turn_from_the_top(float degrees, int[] lit)
+    public void Level90_dial_fills_with_the_turn_from_the_top_and_shows_the_step_whole(float degrees, int[] lit)
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
@@ -356,8 +373,34 @@ public class DeckTests
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
-        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
+        level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.Equal(Math.Sign(degrees), level.The<Level090LeftFrame>().Value);
+        Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
+        level.Do(Pause(0.7f));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+    }
+
+    [Fact]
+    public void Level90_course_bar_shows_a_wheel_for_each_turn_left_and_lights_its_middle_on_course()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [2];
+        string[] Shown() => [.. new[] { "left", "right" }
+            .SelectMany(side => Enumerable.Range(1, 4).Select(turns => $"{side}Step{turns}"))
+            .Append("onCourse")
+            .Where(name => level[name].Opacity == 1)];
+
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.4f));
+        Assert.Equal(["leftStep1", "leftStep2"], Shown());
+
+        // Each turn stops at its step, so that the rocks are still coming when the bar is read.
+        Step TurnTo(int value) =>
+            Turn("wheel", -400, new Vector2(0, 0.7f), () => voyage.Value == value) with { Beat = 0.4f };
+        level.Do(TurnTo(1));
+        Assert.Equal(["leftStep1"], Shown());
+
+        level.Do(TurnTo(0));
+        Assert.Equal(["onCourse"], Shown());
     }
 }

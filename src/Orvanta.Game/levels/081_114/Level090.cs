@@ -17,6 +17,9 @@ public sealed class Level090Ship : TapBehaviour
     /// <summary>The wheel's dial, which fills in time with the circling hand, so that the hand's one turn reads whole.</summary>
     public required Level090Wheel helm;
 
+    /// <summary>The course bar and its turns: faint while they only show the way, clear once the ship sails.</summary>
+    public required Node courseMarks;
+
     private bool isDemonstrating = true;
 
     protected override void Update()
@@ -29,6 +32,7 @@ public sealed class Level090Ship : TapBehaviour
 
     protected override void Start()
     {
+        courseMarks.Opacity = Level090Wheel.Shown;
         Demonstrate();
         TutorialController.Instance.Rotate(wheel.Point, radius: 1, time: 2, delay: 1);
     }
@@ -56,6 +60,7 @@ public sealed class Level090Ship : TapBehaviour
         TutorialController.Instance.Reset();
         progress.KillTweens(complete: true);
         startSign.FadeOut();
+        courseMarks.FadeGroup(1, Motions.Beat);
     }
 }
 
@@ -204,7 +209,7 @@ public sealed class Level090TopFrame : Script
     /// <summary>The bar's scale for one step.</summary>
     public const float Step = 0.17f;
 
-    private const int Notches = 4;
+    public const int Notches = 4;
 
     public required Node progress;
 
@@ -228,6 +233,9 @@ public sealed class Level090Wheel : Helm
     public required Sprite[] pips;
 
     public required Node dial;
+
+    /// <summary>How clearly the dial and the course bar show what the hand does, before the ship sails.</summary>
+    public const float Shown = 0.4f;
 
     private bool isNudged;
 
@@ -264,7 +272,7 @@ public sealed class Level090Wheel : Helm
     {
         if (!isTouched)
         {
-            Light(MathF.Ceiling(share * pips.Length) * FullTurn / pips.Length);
+            Light(MathF.Ceiling(share * pips.Length) * FullTurn / pips.Length, Shown);
         }
     }
 
@@ -274,19 +282,23 @@ public sealed class Level090Wheel : Helm
         Light(passedAngle);
     }
 
-    private void Light(float turned)
+    private void Light(float turned, float alpha = 1)
     {
         var lit = (int)(MathF.Abs(turned) / (FullTurn / pips.Length));
         for (var i = 0; i < pips.Length; i++)
         {
             // Turned the other way, the pips light anticlockwise from the top.
             var order = turned >= 0 || i == pips.Length - 1 ? i : pips.Length - 2 - i;
-            pips[i].Alpha = order < lit ? 1 : 0;
+            pips[i].KillTweens();
+            pips[i].Alpha = order < lit ? alpha : 0;
         }
     }
 
     protected override void OnFullTurn(int step)
     {
+        // The whole dial shows the turn made, and empties for the next.
+        Light(FullTurn);
+        Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
         dial.PunchScale(Motions.Beat, 0.3f);
         frame.Value += step;
     }

@@ -29,9 +29,24 @@ public sealed class Location085 : Location
         (cloth.spriteOnDrag, cloth.spriteOnReset) = (Picture("liftedCloth"), Picture("spreadCloth"));
         var cover = new Level085Cover { star = Star("cloth"), cover = drape, key = key, entity = cloth };
         drape.cover = Add("cloth", cover);
-        AddAll("dish", Level085Cover.Objects, (name, _) => new Level085Object { star = Star(name), cover = cover });
-        Add("tableTop", new Nudge { sign = Find("supper") });
+        var dishes = AddAll("dish", Level085Cover.Objects, (name, _) =>
+            new Level085Object { star = Star(name), cover = cover });
+
+        // The hamper shows each dish it has taken, once the dish has gone from the table; a dish let go on the table
+        // springs back, and the hamper shows where it belongs.
+        var (lettings, seenLettings, letGo) = (0, 0, dishes[0]);
+        foreach (var (i, dish) in dishes.Index())
+        {
+            Add($"packed{i + 1}", new Cue { when = () => !dish.Enabled && dish.Node.Opacity == 0 });
+            dish.onEndDrag.AddAction(() => (letGo, lettings) = (dish, lettings + 1));
+        }
+
+        Add("hamperCue", Cue.After(() => seenLettings != (seenLettings = lettings) && letGo.Enabled, 1.5f));
+
+        // While anything stands on the cloth, a tug on the cloth rocks the supper, as things that hold it down.
+        Add("tableTop", new Nudge { sign = Find("supper"), heldFast = true });
         Add("clockCue", new Cue { when = () => drape.IsCovered && !key.IsActive });
+        Add("drapeSettle", Cue.After(() => drape.Sprite.Alpha > 0, 0.6f));
 
         // The drape comes off only with a pull down; pushed any other way, it shows so for a moment.
         var (pushes, seen) = (0, 0);

@@ -54,6 +54,22 @@ public sealed class Location090 : Location
             ship = Find("ship"),
             startSign = SpriteOf("startSign"),
             helm = voyage.wheel,
+            courseMarks = Find("courseMarks"),
         });
+
+        // A wheel in each cell that the course bar covers: one for each turn still to make, gone as a turn counts.
+        var bar = voyage.frame.progress;
+        foreach (var (side, sign) in new[] { ("left", 1), ("right", -1) })
+        {
+            for (var turns = 1; turns <= Level090TopFrame.Notches; turns++)
+            {
+                var cell = turns - 0.5f;
+                Add($"{side}Step{turns}", new Cue { when = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell });
+            }
+        }
+
+        // Heading for the gap while the rocks come: the middle of the gauge lights.
+        var rock = SpriteOf("rockLeft");
+        Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
     }
 }
