@@ -250,6 +250,20 @@ public class DreamTests
     }
 
     [Fact]
+    public void Level107_a_golden_beetle_shows_its_arrow_only_from_our_own_half()
+    {
+        using var level = new Playing(107);
+        var table = level.The<Level107BeetleController>();
+        level.Do(Tap("owl"), Tap("box"), Pause(0.5f));
+        var (home, upThere) = (table.player1[0], table.player1[1]);
+        upThere.Node.Point = level["table"].Point + new Vector2(upThere.Node.Point.X, 1);
+        level.Do(Pause(0.5f));
+
+        Assert.Equal([1, 0], new[] { "aim1", "aim2" }.Select(aim => level[aim].Opacity));
+        Assert.True(home.IsActive && upThere.IsActive);
+    }
+
+    [Fact]
     public void Level108_two_spiders_cannot_race_for_the_free_knot()
     {
         using var level = new Playing(108);

@@ -131,8 +131,13 @@ public class TempleTests
         Assert.True(level["middle"].IsTweening);
         level.Do(Pause(0.5f), Drag("handle", to: "crack1"));
         Assert.Equal([Sound.Tap, Sound.Drop], level.Heard);
+        Assert.Equal([1, 0], new[] { "hammerSign", "gauge1" }.Select(sign => level[sign].Opacity));
 
-        level.Do(Drag("handle", to: "head"), Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
+        // The plate that shows the hammer whole goes once it is; the scales light only when the columns swing.
+        level.Do(Drag("handle", to: "head"), Pause(0.5f));
+        Assert.Equal([0, 0], new[] { "hammerSign", "gauge1" }.Select(sign => level[sign].Opacity));
+        level.Do(Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
+        Assert.Equal(1, level["gauge1"].Opacity);
         level.World.Input.Tilt = Vector2.UnitX;
         for (var frame = 0; frame < 300; frame++)
         {
@@ -141,7 +146,7 @@ public class TempleTests
 
         Assert.Equal(0, column.button.count);
         Assert.DoesNotContain(Sound.DragWood, level.Heard);
-        Assert.True(level["tiltPlate1"].IsTweening);
+        Assert.True(level["red1"].IsTweening);
     }
 
     [Fact]

@@ -39,8 +39,9 @@ public sealed class Location042 : Location
             to = index == 0 ? -OpenHalf : OpenHalf,
         });
 
-        // Until the beam falls it clamps the columns, and a touch only rocks the beam; then the rocking signs come
-        // up, and a column or a plate touched in vain (the weight still hangs over the plate) stirs its sign.
+        // Until the beam falls it clamps the columns, a touch only rocks the beam, and the scales under the weights
+        // lie dark; then the scales light and the rocking signs come up. A column touched in vain stirs its sign, and
+        // a plate tapped while its weight still hangs over it flares the red of its scale, where the needle points.
         var (middle, rubble) = (SpriteOf("middle"), Picture("rubble"));
         bool Fallen() => middle.Picture == rubble;
         bool Swings(int index) => Fallen() && columns[index].button.Collider.Enabled;
@@ -48,10 +49,12 @@ public sealed class Location042 : Location
         AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}"), when = () => Swings(index) });
         AddAll("button", 2, touchable: false, make: (_, index) => new Nudge
         {
-            sign = Find($"tiltPlate{index + 1}"),
+            sign = Find($"red{index + 1}"),
             when = () => columns[index].IsBlocking,
         });
         AddAll("tiltPlate", 2, (_, index) => new Cue { when = () => Swings(index) });
+        AddAll("gauge", 2, (_, index) => new Cue { when = () => Swings(index) });
+        AddAll("lamp", 2, (_, _) => new Flare());
         AddAll("beat", 2, (_, index) => new Beat { swings = () => columns[index].button.Collider.Enabled });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
@@ -60,6 +63,8 @@ public sealed class Location042 : Location
 
         Item("head", ["handle"]);
         Item("handle", ["head", "crack1", "crack2"]);
+        var (handleNode, headNode) = (Find("handle"), Find("head"));
+        Add("hammerSign", Cue.Until(() => headNode.Parent == handleNode));
         var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });
         head.hamer = Add("handle", new Level042Hamer
         {
@@ -105,6 +110,12 @@ public sealed class Location042 : Location
                 Node.Rotate(0, Motions.Beat);
             }
         }
+    }
+
+    /// <summary>A plate's light, which springs up each time it comes on, as the column swings clear.</summary>
+    private sealed class Flare : Component
+    {
+        protected override void OnEnabled() => Node.PunchScale(0.3f, 0.35f);
     }
 
     /// <summary>Leaves a margin, since the column swings on while the finger comes down.</summary>

@@ -39,7 +39,8 @@ public sealed class Location107 : Location
         {
             Add($"aim{i + 1}", new Cue
             {
-                when = () => table.IsPlayer1Turn && scarab.IsActive,
+                // Only from our own half: further up, a line up the table would run off it, as if out were the aim.
+                when = () => table.IsPlayer1Turn && scarab.IsActive && scarab.Node.Point.Y < table.Node.Point.Y,
                 at = () => scarab.Node.Point,
             });
         }
