@@ -10,7 +10,7 @@ public sealed class Location112 : Location
 
     /// <summary>
     /// A slow first ball, so that the last, after nine catches have sped it up by 1.8, still falls at only 3 units a
-    /// second: it takes 3.2 s to the hat at first, 1.7 s at the fifth ball and 1.3 s at the last, which is time to see
+    /// second: it takes 3.2 s to the hat at first, 1.9 s at the fifth ball and 1.3 s at the last, which is time to see
     /// its horn and step across all three places.
     /// </summary>
     private const float StartSpeed = 1.2f;
