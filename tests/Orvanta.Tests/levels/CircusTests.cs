@@ -101,6 +101,18 @@ public class CircusTests
     }
 
     [Fact]
+    public void Level112_last_ball_leaves_time_to_step_across_every_place()
+    {
+        using var level = new Playing(112);
+        var clown = level.The<Level112Controller>();
+        var drop = clown.balls.Max(ball => ball.Node.Point.Y) - clown.point.Point.Y; // one of them may be falling
+        var lastSpeed = clown.balls[0].startSpeed + (0.2f * (clown.maxBalls - 1));
+
+        // Three quick taps a quarter of a second apart, and as long again to see which horn it left.
+        Assert.InRange(drop / lastSpeed, 1.25f, 2);
+    }
+
+    [Fact]
     public void Level113_has_a_hook_for_every_weight_and_opens_when_the_excess_is_taken_off()
     {
         using var level = new Playing(113);

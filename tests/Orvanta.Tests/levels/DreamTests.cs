@@ -82,7 +82,7 @@ public class DreamTests
         level.Do(Pause(1));
 
         Assert.InRange(laidFlat - start, 0.5f, 2);
-        Assert.InRange(lamb.Node.Point.X - laidFlat, 0, 0.3f);
+        Assert.InRange(lamb.Node.Point.X - laidFlat, 0, 0.1f);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class Location101 : Location
     /// </summary>
     private const int Flock = 12;
 
+    /// <summary>The lambs in a pile that reaches the key.</summary>
+    private const int Pile = 3;
+
     /// <summary>How far ahead, in seconds, the walkthrough judges a lamb's drift.</summary>
     private const float Foresight = 0.3f;
 
@@ -36,6 +39,13 @@ public sealed class Location101 : Location
         rain.lambs = [.. Numbered("lamb", Flock).Select(Lamb)];
         Add("tapCue", new Cue { when = () => rain.Collider.Enabled });
 
+        // No sound tells of a lamb landing on the pile, so its place in the pile's outline lights.
+        foreach (var place in Numbered("filled", Pile))
+        {
+            var spot = Find(place).Point;
+            Add(place, new Cue { when = () => rain.Enabled && rain.lambs.Any(lamb => LiesIn(lamb, spot)) });
+        }
+
         // Nothing here answers a finger while it rains: a touch on the sky or on a lamb jolts the sign that says to
         // lean the phone. The sky's nudge lies behind the rain, which takes the tap once a lamb has caught the key.
         Add(Background("sky"), Nudge(), touchable: true).Node.LocalPosition = new Vector3(0, 0, 1.5f);
@@ -45,9 +55,10 @@ public sealed class Location101 : Location
     {
         var lamb = Stamp("lamb", Find("flock"), at: new Vector2(0, 5), name);
 
-        // As light as a cloud, and as slow: a lean carries a falling lamb across the picture at a walk, and a phone laid
-        // flat stops it within a moment, so that the lamb seems to follow the lean and not to be flung by it.
-        lamb.Add(new Body { Mass = 0.5f, GravityScale = 0.5f, Damping = 2.5f, AngularDamping = 1, Friction = 1 });
+        // As light as a cloud, and held back by the air as much: a full lean carries a falling lamb sideways at 1.25
+        // units a second within a tenth of a second, and a phone laid flat stops it within a few hundredths of a
+        // unit, so that the lamb goes where the lean points and no further. It still falls at about 2 units a second.
+        lamb.Add(new Body { Mass = 0.2f, GravityScale = 2.4f, Damping = 12, AngularDamping = 1, Friction = 1 });
         lamb.Add(Nudge());
         return lamb.Add(new Level101Lamb
         {
@@ -56,6 +67,10 @@ public sealed class Location101 : Location
             leg2 = lamb.Child("leg2").Sprite,
         });
     }
+
+    private static bool LiesIn(Level101Lamb lamb, Vector2 spot) =>
+        lamb.IsOnScene && !lamb.isFalling && MathF.Abs(lamb.Node.Point.X - spot.X) < 0.3f
+        && MathF.Abs(lamb.Node.Point.Y - spot.Y) < 0.2f;
 
     private Nudge Nudge() => new() { sign = Find("tiltSign"), until = () => !rain.Enabled };
 

@@ -27,11 +27,29 @@ public sealed class Location110 : Location
             lamps = SpritesOf("lamp", Lamps),
         });
 
-        // The moment to leap is short: the outline lights for as long as it lasts, flashes red at every miss, a
-        // leap too soon or too late or a hoop let pass, and a lamp that lights bursts with stars.
+        // The moment to leap is short, and a leap is judged as the tiger springs, not as he lands. The outline, dim
+        // at rest, blazes with the tiger's drum for as long as the moment lasts. At every miss, a leap too soon or too
+        // late or a hoop let pass, the outline flashes red and the hoop itself is crossed out red as it flies on, so
+        // that a leap out of time never reads as a leap through it; each lit lamp puts out a curl of smoke.
         Add("inReach", new Cue { when = () => tiger.IsHoopInReach });
+        Add("ready", new Cue { when = () => tiger.IsHoopInReach });
         var missesSeen = 0;
         Add("missed", Cue.After(() => missesSeen != (missesSeen = tiger.misses), 0.7f));
+        var hoopMissesSeen = 0;
+        Add("hoopMissed", Cue.After(() => hoopMissesSeen != (hoopMissesSeen = tiger.misses), 0.8f, () => tiger.ring.Point));
+        for (var lamp = 0; lamp < Lamps; lamp++)
+        {
+            var (index, wasLit) = (lamp, false);
+            Add($"snuff{lamp + 1}", Cue.After(
+                () =>
+                {
+                    var (lit, wasLitBefore) = (tiger.count > index, wasLit);
+                    wasLit = lit;
+                    return wasLitBefore && !lit;
+                },
+                0.7f));
+        }
+
         var lampsSeen = 0;
         Add("cheer", Cue.After(
             () => lampsSeen < (lampsSeen = tiger.count),

@@ -7,7 +7,13 @@ public sealed class Location112 : Location
 {
     private const int Columns = 4;
     private const int BallsToCatch = 10;
-    private const float StartSpeed = 2.2f;
+
+    /// <summary>
+    /// A slow first ball, so that the last, after nine catches have sped it up by 1.8, still falls at only 3 units a
+    /// second: it takes 3.2 s to the hat at first, 1.9 s at the fifth ball and 1.3 s at the last, which is time to see
+    /// its horn and step across all three places.
+    /// </summary>
+    private const float StartSpeed = 1.2f;
 
     /// <summary>How far below its horn a ball is still seen leaving it.</summary>
     private const float LeavingTheHorn = 0.3f;
