@@ -73,16 +73,21 @@ public sealed class Location056 : Location
 
     private Level056Switch Switch(int number, Level056Glass glass)
     {
-        var (lid, lever) = (Find($"lid{number}"), Find($"lever{number}"));
+        var (lid, lever, bolt) = (Find($"lid{number}"), Find($"lever{number}"), $"clamp{number}");
         lid.Collider.Enabled = true;
         lever.Sprite.FlipY = true;
+
+        // A bolt is drawn back by its switch, not turned: touched, it jolts the panel over the switch, or the switch.
+        var housing = Find($"switch{number}");
+        Add(bolt, new Nudge { sign = Find($"panel{number}"), when = () => !housing.Active });
+        Add(bolt, new Nudge { sign = housing, when = () => housing.Active });
         return new Level056Switch
         {
             patchStar = Star(lid),
             switchStar = Star(lever),
             patch = lid.Sprite,
             switcher = lever.Sprite,
-            glassHolder = Find($"clamp{number}"),
+            glassHolder = Find(bolt),
             glass = glass,
         };
     }
