@@ -57,7 +57,7 @@ public sealed class Location059 : Location
         var (rest, hookTip) = (Find("restOutline"), Find("hookTip"));
         Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
         var dragged = Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
-        var (refused, seen) = (0, 0);
+        var refused = 0;
         magnet.entity.onEndDrag.AddAction(() =>
         {
             if (!pole.IsPlaced)
@@ -72,7 +72,7 @@ public sealed class Location059 : Location
                 }
             }
         });
-        var tapCue = Cue.After(() => seen != (seen = dragged.Answered + refused), seconds: 1.5f);
+        var tapCue = Cue.OnEach(() => dragged.Answered + refused, 1.5f);
         var showing = tapCue.when;
         tapCue.when = () => showing() && !pole.IsPlaced;
         Add("rodTap", tapCue);

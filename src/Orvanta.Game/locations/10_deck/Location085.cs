@@ -34,14 +34,14 @@ public sealed class Location085 : Location
 
         // The hamper shows each dish it has taken, once the dish has gone from the table; a dish let go on the table
         // springs back, and the hamper shows where it belongs.
-        var (lettings, seenLettings, letGo) = (0, 0, dishes[0]);
+        var (lettings, letGo) = (0, dishes[0]);
         foreach (var (i, dish) in dishes.Index())
         {
             Add($"packed{i + 1}", new Cue { when = () => !dish.Enabled && dish.Node.Opacity == 0 });
             dish.onEndDrag.AddAction(() => (letGo, lettings) = (dish, lettings + 1));
         }
 
-        Add("hamperCue", Cue.After(() => seenLettings != (seenLettings = lettings) && letGo.Enabled, 1.5f));
+        Add("hamperCue", Cue.OnEach(() => lettings, 1.5f, when: () => letGo.Enabled));
 
         // While anything stands on the cloth, a tug on the cloth rocks the supper, as things that hold it down.
         Add("tableTop", new Nudge { sign = Find("supper"), heldFast = true });
@@ -49,13 +49,13 @@ public sealed class Location085 : Location
         Add("drapeSettle", Cue.After(() => drape.Sprite.Alpha > 0, 0.6f));
 
         // The drape comes off only with a pull down; pushed any other way, it shows so for a moment.
-        var (pushes, seen) = (0, 0);
+        var pushes = 0;
         foreach (var wrongWay in (EngineEvent[])[drape.onLeftSlide, drape.onRightSlide, drape.onTopSlide])
         {
             wrongWay.AddAction(() => pushes++);
         }
 
-        Add("drapeCue", Cue.After(() => drape.IsCovered && seen != (seen = pushes), 1.5f));
+        Add("drapeCue", Cue.OnEach(() => pushes, 1.5f, when: () => drape.IsCovered));
         // The note's faint hour hand stands where the clock's does, whatever was tapped before; its solid one is
         // where the next tap over the covered cage will leave it. It has no minute hand, which would stand at twelve
         // whatever the hour, and make the two hands read as a time to set.

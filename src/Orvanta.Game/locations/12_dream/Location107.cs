@@ -48,10 +48,8 @@ public sealed class Location107 : Location
         // A round ends with the rows put back; the stars and a sign over the table say who took it.
         Add("round1", new Cue { when = () => table.level >= 1 });
         Add("round2", new Cue { when = () => table.isComplete });
-        var roundsSeen = 0;
-        Add("roundWon", Cue.After(() => roundsSeen < (roundsSeen = table.level), 1.5f));
-        var lossesSeen = 0;
-        Add("roundLost", Cue.After(() => lossesSeen != (lossesSeen = table.losses), 1.5f));
+        Add("roundWon", Cue.OnEach(() => table.level, 1.5f));
+        Add("roundLost", Cue.OnEach(() => table.losses, 1.5f));
         Add("ourTurn", new Cue { when = () => table.IsPlayer1Turn });
         Add("theirTurn", new Cue { when = () => !table.IsPlayer1Turn });
     }

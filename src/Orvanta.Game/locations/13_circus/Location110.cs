@@ -33,10 +33,8 @@ public sealed class Location110 : Location
         // that a leap out of time never reads as a leap through it; each lit lamp puts out a curl of smoke.
         Add("inReach", new Cue { when = () => tiger.IsHoopInReach });
         Add("ready", new Cue { when = () => tiger.IsHoopInReach });
-        var missesSeen = 0;
-        Add("missed", Cue.After(() => missesSeen != (missesSeen = tiger.misses), 0.7f));
-        var hoopMissesSeen = 0;
-        Add("hoopMissed", Cue.After(() => hoopMissesSeen != (hoopMissesSeen = tiger.misses), 0.8f, () => tiger.ring.Point));
+        Add("missed", Cue.OnEach(() => tiger.misses, 0.7f));
+        Add("hoopMissed", Cue.OnEach(() => tiger.misses, 0.8f, at: () => tiger.ring.Point));
         for (var lamp = 0; lamp < Lamps; lamp++)
         {
             var (index, wasLit) = (lamp, false);
@@ -50,10 +48,6 @@ public sealed class Location110 : Location
                 0.7f));
         }
 
-        var lampsSeen = 0;
-        Add("cheer", Cue.After(
-            () => lampsSeen < (lampsSeen = tiger.count),
-            0.6f,
-            () => tiger.lamps[Math.Max(tiger.count - 1, 0)].Node.Point));
+        Add("cheer", Cue.OnEach(() => tiger.count, 0.6f, at: () => tiger.lamps[Math.Max(tiger.count - 1, 0)].Node.Point));
     }
 }

@@ -36,6 +36,14 @@ public sealed class Cue : Component
         };
     }
 
+    /// <summary>A cue that shows for a moment each time a count goes up, as a cross at each miss.</summary>
+    /// <param name="when">What must also hold for it to show; the count is followed either way.</param>
+    public static Cue OnEach(Func<int> count, float seconds, Func<bool>? when = null, Func<Vector2>? at = null)
+    {
+        var seen = count();
+        return After(() => seen < (seen = count()) && when?.Invoke() != false, seconds, at);
+    }
+
     /// <summary>
     /// A cue that shows while a value keeps changing and for a moment after it stops, as a blur behind a turning
     /// crank, so that a still glance also tells that it went round.
