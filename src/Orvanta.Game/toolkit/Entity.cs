@@ -23,6 +23,9 @@ public class Entity : Script, IDragBeginHandler, IDragHandler, IDragEndHandler
     private Grip? grip;
     private Tween? returning;
 
+    /// <summary>Whether a finger holds the item now, from the start of its drag to the drop.</summary>
+    public bool IsHeld => grip is not null;
+
     public bool IsDestroy { get; set; } = true;
 
     public bool IsReturnAfterUse { get; set; }

@@ -296,6 +296,22 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level89_each_provision_alone_leans_the_needle_onto_the_mark_of_its_own_pounds()
+    {
+        using var level = new Playing(89);
+        var marks = level["gauge"].Children.ToDictionary(mark => Math.Round(mark.Rotation), mark => mark.Child("markDigit").Label.Text);
+        foreach (var (name, pounds) in new[] { ("cheese", "5"), ("fish", "3"), ("pineapple", "6") })
+        {
+            var home = level[name].Point;
+            level.Do(Drag(name, to: "cup1"), Pause(0.5f));
+
+            // The heaviest too stops on a mark short of the steepest tilt, so no reading is left in between.
+            Assert.Equal(pounds, marks.GetValueOrDefault(Math.Round(level["beam"].Rotation)));
+            level.Do(Drag(name, to: home), Pause(0.5f));
+        }
+    }
+
+    [Fact]
     public void Level89_a_held_thing_finds_its_cup_where_the_beam_tipped_it_and_a_taken_cup_shows_red()
     {
         using var level = new Playing(89);

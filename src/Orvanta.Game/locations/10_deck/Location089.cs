@@ -3,11 +3,14 @@ namespace Orvanta.Game.Locations;
 /// <summary>The galley. The code is what the three provisions weigh, in the order of the sign over the door.</summary>
 public sealed class Location089 : Location
 {
-    /// <summary>The load of one pound, and so the degrees the beam leans for it: one mark of the dial.</summary>
-    private const int Pound = 8;
+    /// <summary>
+    /// The load of one pound, and so the degrees the beam leans for it: one mark of the dial. Small enough that the
+    /// heaviest provision on its own still leans the beam to a mark of its own, short of the steepest tilt.
+    /// </summary>
+    private const int Pound = 7;
 
-    /// <summary>The marks on each side of the upright one.</summary>
-    private const int Marks = 5;
+    /// <summary>The numbered marks on each side of the upright one.</summary>
+    private const int Marks = 6;
 
     /// <summary>How long the left cup stays red after it refuses a second provision, in seconds.</summary>
     private const float RefusalShown = 1.2f;
@@ -18,7 +21,6 @@ public sealed class Location089 : Location
     private static readonly int[] Weights = [1, 2, 4];
 
     private Level089Door door = null!;
-    private Level089Weight? held;
     private float refusal;
 
     public override IEnumerable<Step> Walkthrough()
@@ -69,7 +71,12 @@ public sealed class Location089 : Location
 
         foreach (var pounds in Enumerable.Range(-Marks, (2 * Marks) + 1))
         {
-            Stamp("mark", Find("gauge")).LocalRotation = pounds * Pound;
+            var mark = Stamp("mark", Find("gauge"));
+            mark.LocalRotation = pounds * Pound;
+
+            // The upright mark is the lamp's; the others count the pounds the cups are apart, standing upright.
+            mark.Child("markPounds").LocalRotation = -mark.LocalRotation;
+            mark.Child("markDigit").Label.Text = pounds == 0 ? "" : $"{Math.Abs(pounds)}";
         }
 
         ShowTargets(libra);
@@ -92,8 +99,6 @@ public sealed class Location089 : Location
                 isWeight = isWeight,
                 onRefused = () => ShowTaken(libra),
             });
-            load.entity.onBeginDrag.AddAction(() => held = load);
-            load.entity.onEndDrag.AddAction(() => held = null);
             return load;
         }
     }
@@ -105,16 +110,17 @@ public sealed class Location089 : Location
     /// </summary>
     private void ShowTargets(Level089Libra libra)
     {
-        var isTaken = () => held is { isWeight: false } && libra.Left != 0;
+        Level089Weight? Held() => libra.weights.FirstOrDefault(load => load.entity.IsHeld);
+        bool IsTaken() => Held() is { isWeight: false } && libra.Left != 0;
         foreach (var (i, isWeight) in new[] { false, true }.Index())
         {
             var cup = Find($"cup{i + 1}");
-            bool IsHeldFor() => held is { } load && load.isWeight == isWeight && !isTaken();
-            Add($"rim{i + 1}", new Cue { when = IsHeldFor });
-            Add($"lit{i + 1}", new Cue { when = () => IsHeldFor() && held!.Node.DistanceTo(cup) < held.entity.minDistanceToUse });
+            Level089Weight? HeldFor() => Held() is { } load && load.isWeight == isWeight && !IsTaken() ? load : null;
+            Add($"rim{i + 1}", new Cue { when = () => HeldFor() is not null });
+            Add($"lit{i + 1}", new Cue { when = () => HeldFor() is { } load && load.Node.DistanceTo(cup) < load.entity.minDistanceToUse });
         }
 
-        Add("taken1", new Cue { when = () => isTaken() || (refusal = Math.Max(0, refusal - World.FrameTime)) > 0 });
+        Add("taken1", new Cue { when = () => IsTaken() || (refusal = Math.Max(0, refusal - World.FrameTime)) > 0 });
     }
 
     private void ShowTaken(Level089Libra libra)
