@@ -208,10 +208,10 @@ public sealed class Level013Arrow : RotaryDrag
     public required Level013Helmet helmet;
     public required Level013Key key;
 
-    /// <summary>The strap and its water tag, which hold the crank until the helmet is full.</summary>
+    /// <summary>The padlock and its water tag, which hold the crank until the helmet is full.</summary>
     public required Node strap;
 
-    /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the strapped crank.</summary>
+    /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the padlocked crank.</summary>
     public required Node sprout;
 
     /// <summary>The turns made so far.</summary>

@@ -65,6 +65,13 @@ public sealed class Location013 : Location
         });
         Add("hole", new Cue { when = () => pick.flour.IsComplete });
         Add("crankLock", new Cue { when = () => !helmet.IsPlaced });
+        Add("thirst", new Cue { when = () => !helmet.IsPlaced });
+        for (var blow = 1; blow <= pick.flour.Blows; blow++)
+        {
+            var dealt = blow;
+            Add($"seam{blow}", new Cue { when = () => pick.flour.count >= dealt && !pick.flour.IsComplete });
+        }
+
         Find("blossom").Scale = Vector2.UnitX;
         crank = Add("crank", new Level013Arrow
         {
