@@ -45,10 +45,12 @@ public class MineTests
 
         // Padlocked, the crank stirs the thirsty sprout that its tag asks water for.
         var sprout = level["sprout"];
-        level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90));
+        level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90), Pause(2));
+        Assert.Equal(0, level["thirstCall"].Opacity);
         level.World.Stroke([crank.Node.Point + new Vector2(0.4f, 0.3f)]);
         Assert.True(sprout.IsTweening);
         level.Do(Pause(0.5f));
+        Assert.Equal(1, level["thirstCall"].Opacity);
         Assert.Equal(0, crank.passedAngle);
         Assert.Equal(0, level["spring"].Sprite.Alpha);
 

@@ -217,6 +217,9 @@ public sealed class Level013Arrow : RotaryDrag
     /// <summary>The turns made so far.</summary>
     public float Turns => passedAngle / 360;
 
+    /// <summary>How many presses it has had while still padlocked.</summary>
+    public int Refused { get; private set; }
+
     protected override void Start() => star.Show();
 
     public override void OnPress(PointerEvent pointer)
@@ -224,6 +227,7 @@ public sealed class Level013Arrow : RotaryDrag
         base.OnPress(pointer);
         if (!helmet.IsPlaced && !isComplete)
         {
+            Refused++;
             strap.ShakeRotation(Motions.Beat, 6);
             sprout.Jolt(0.25f);
         }

@@ -84,6 +84,7 @@ public sealed class Location013 : Location
             sprout = Find("sprout"),
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
+        Add("thirstCall", Cue.OnEach(() => crank.Refused, 1.5f));
         Add("crankWay", new Cue { when = () => helmet.IsPlaced && crank.Enabled });
         Add("crankTrail", Cue.WhileChanging(() => crank.passedAngle, 0.8f));
         Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });
