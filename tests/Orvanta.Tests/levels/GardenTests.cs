@@ -198,6 +198,11 @@ public class GardenTests
             Assert.Equal(start, level[dragged].Point);
         }
 
+        // The note behind the jar will not take the tape yet, and says so.
+        level.Heard.Clear();
+        level.Do(Drag("tape", to: "scroll"));
+        Assert.Equal([Sound.Tap], level.Heard);
+
         // The tap takes nothing from the drag: pushed along, the jar still gives up its note.
         level.Do(DragBy("peaches", Vector2.UnitX), Tap("scroll"), Pause(0.5f));
         Assert.True(level["piece2"].Active);

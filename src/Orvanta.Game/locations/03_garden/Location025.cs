@@ -30,6 +30,9 @@ public sealed class Location025 : Location
         // The peach jar is pushed along its shelf, not tapped: a tap stirs the note that it keeps behind it
         Add("peaches", new Nudge { sign = key.hintScroll.Node, tapsOnly = true, until = () => !key.peachJam.Enabled });
 
+        // Nor can the note be taped while the jar still stands in front of it: the tape let go there rocks the jar
+        key.tape.entity.RefusedBy(key.hintScroll.Node, key.peachJam.Node, when: () => key.peachJam.Enabled);
+
         // The peach jar is seen to land in the pot, and stays sunk there
         Func<bool> sunk = () => key.peachJam.Node.Opacity < 0.5f;
         Add("sunkPeaches", new Cue { when = sunk });
