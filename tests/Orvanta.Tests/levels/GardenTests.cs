@@ -183,6 +183,32 @@ public class GardenTests
     }
 
     [Fact]
+    public void Level25_answers_a_tap_on_what_is_dragged_by_stirring_what_it_is_for()
+    {
+        using var level = new Playing(25);
+        foreach (var (dragged, sign) in new[] { ("peaches", "scroll"), ("tape", "tapeSketch") })
+        {
+            var start = level[dragged].Point;
+            level.Heard.Clear();
+            level.Poke(level[dragged]);
+
+            Assert.Equal([Sound.Tap], level.Heard);
+            Assert.True(level[sign].IsTweening, sign);
+            level.Do(Pause(0.5f));
+            Assert.Equal(start, level[dragged].Point);
+        }
+
+        // The note behind the jar will not take the tape yet, and says so.
+        level.Heard.Clear();
+        level.Do(Drag("tape", to: "scroll"));
+        Assert.Equal([Sound.Tap], level.Heard);
+
+        // The tap takes nothing from the drag: pushed along, the jar still gives up its note.
+        level.Do(DragBy("peaches", Vector2.UnitX), Tap("scroll"), Pause(0.5f));
+        Assert.True(level["piece2"].Active);
+    }
+
+    [Fact]
     public void Level26_swaps_only_neighbours_and_stays_straight_under_hasty_taps()
     {
         using var level = new Playing(26);

@@ -43,18 +43,27 @@ public class MineTests
         Step Wind(float degrees) => Turn(crank, degrees, from: new(0, 0.5f));
         var (blow, helmet) = (Drag("pick", to: "FlorCrack"), Drag("helmet", to: "FlorCrack"));
 
-        // Held by its strap, the crank stirs the thirsty sprout that its tag asks water for.
+        // Padlocked, the crank stirs the thirsty sprout that its tag asks water for.
         var sprout = level["sprout"];
-        level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90));
+        level.Do(Tap("backpack"), blow, blow, blow, helmet, Wind(90), Pause(2));
+        Assert.Equal(0, level["thirstCall"].Opacity);
         level.World.Stroke([crank.Node.Point + new Vector2(0.4f, 0.3f)]);
         Assert.True(sprout.IsTweening);
         level.Do(Pause(0.5f));
+        Assert.Equal(1, level["thirstCall"].Opacity);
         Assert.Equal(0, crank.passedAngle);
         Assert.Equal(0, level["spring"].Sprite.Alpha);
 
-        level.Do(blow, helmet, Wind(-60));
+        // Each blow drives one more of the slab's scratches deep, so three leave one pale: one blow to go.
+        float[] Seams() => [.. Enumerable.Range(1, 4).Select(n => level[$"seam{n}"].Opacity)];
+        Assert.Equal([1, 1, 1, 0], Seams());
+        Assert.Equal(1, level["thirst"].Opacity);
+
+        level.Do(blow, helmet, Wind(-60), Pause(0.5f));
         Assert.Equal(0, crank.passedAngle);
         Assert.Equal(1, level["spring"].Sprite.Alpha);
+        Assert.Equal([0, 0, 0, 0], Seams());
+        Assert.Equal(0, level["thirst"].Opacity);
 
         // The dial's lamps count whole turns: two circles of the finger in small steps light two however the steps
         // round, and a turn under way only glimmers.

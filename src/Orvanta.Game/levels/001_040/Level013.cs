@@ -208,14 +208,17 @@ public sealed class Level013Arrow : RotaryDrag
     public required Level013Helmet helmet;
     public required Level013Key key;
 
-    /// <summary>The strap and its water tag, which hold the crank until the helmet is full.</summary>
+    /// <summary>The padlock and its water tag, which hold the crank until the helmet is full.</summary>
     public required Node strap;
 
-    /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the strapped crank.</summary>
+    /// <summary>The thirsty sprout that the tag asks water for, stirred by a press on the padlocked crank.</summary>
     public required Node sprout;
 
     /// <summary>The turns made so far.</summary>
     public float Turns => passedAngle / 360;
+
+    /// <summary>How many presses it has had while still padlocked.</summary>
+    public int Refused { get; private set; }
 
     protected override void Start() => star.Show();
 
@@ -224,6 +227,7 @@ public sealed class Level013Arrow : RotaryDrag
         base.OnPress(pointer);
         if (!helmet.IsPlaced && !isComplete)
         {
+            Refused++;
             strap.ShakeRotation(Motions.Beat, 6);
             sprout.Jolt(0.25f);
         }

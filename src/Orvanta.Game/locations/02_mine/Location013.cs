@@ -65,6 +65,13 @@ public sealed class Location013 : Location
         });
         Add("hole", new Cue { when = () => pick.flour.IsComplete });
         Add("crankLock", new Cue { when = () => !helmet.IsPlaced });
+        Add("thirst", new Cue { when = () => !helmet.IsPlaced });
+        for (var blow = 1; blow <= pick.flour.Blows; blow++)
+        {
+            var dealt = blow;
+            Add($"seam{blow}", new Cue { when = () => pick.flour.count >= dealt && !pick.flour.IsComplete });
+        }
+
         Find("blossom").Scale = Vector2.UnitX;
         crank = Add("crank", new Level013Arrow
         {
@@ -77,6 +84,7 @@ public sealed class Location013 : Location
             sprout = Find("sprout"),
             key = Key(new Level013Key { rocks = pick.rocks, pick = pick, clock = watch, door = Find("door") }),
         });
+        Add("thirstCall", Cue.OnEach(() => crank.Refused, 1.5f));
         Add("crankWay", new Cue { when = () => helmet.IsPlaced && crank.Enabled });
         Add("crankTrail", Cue.WhileChanging(() => crank.passedAngle, 0.8f));
         Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });

@@ -27,6 +27,12 @@ public sealed class Location025 : Location
         var key = Key(WireNote());
         Add("scrollGuard", new Nudge { sign = key.peachJam.Node, until = () => key.hintScroll.Collider.Enabled });
 
+        // The peach jar is pushed along its shelf, not tapped: a tap stirs the note that it keeps behind it
+        Add("peaches", new Nudge { sign = key.hintScroll.Node, tapsOnly = true, until = () => !key.peachJam.Enabled });
+
+        // Nor can the note be taped while the jar still stands in front of it: the tape let go there rocks the jar
+        key.tape.entity.RefusedBy(key.hintScroll.Node, key.peachJam.Node, when: () => key.peachJam.Enabled);
+
         // The peach jar is seen to land in the pot, and stays sunk there
         Func<bool> sunk = () => key.peachJam.Node.Opacity < 0.5f;
         Add("sunkPeaches", new Cue { when = sunk });
@@ -77,6 +83,8 @@ public sealed class Location025 : Location
             });
         }
 
+        // The tape is drawn onto a scrap, not tapped: a tap stirs the board's sketch of that
+        Add("tape", new Nudge { sign = Find("tapeSketch"), tapsOnly = true, until = () => !tape.Node.Active });
         tape.onReset.AddAction(() => Array.ForEach([.. pieces.Where(Untaped)], piece => piece.Node.Jolt(0.2f)));
         var folded = Add("foldedNote", new Level025HiddenDoorHint
         {
