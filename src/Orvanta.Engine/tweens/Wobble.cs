@@ -46,6 +46,10 @@ public static class Wobbles
         public Tween PunchPosition(float seconds, Vector2 push) =>
             node.Sway(seconds, Swings(seconds), swing => new(swing * push, default, 0, 1));
 
+        /// <summary>Gives once the way of the push and comes back, as a thing tugged on its one free way.</summary>
+        public Tween Give(float seconds, Vector2 push) =>
+            node.Sway(seconds, [Vector2.Zero, Vector2.One, Vector2.Zero], swing => new(swing * push, default, 0, 1));
+
         /// <summary>Fading jolts, each roughly opposite to the one before.</summary>
         private Vector2[] Jolts(float seconds)
         {

@@ -243,6 +243,52 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
+    public void A_nudge_with_a_way_pushes_its_sign_that_way_on_the_screen_and_brings_it_home()
+    {
+        var jar = Thing("jar", new(1, 2));
+        jar.Show(new Panel { Area = Rect.At(0, 0, 1, 1) });
+        jar.Add(new Nudge { sign = jar, way = new Vector2(-0.3f, 0) });
+        game.World.Step();
+        var (left, top) = Edges(jar);
+        game.World.Stroke([new(1, 2), new(1, 2)]);
+        var pushed = new List<(int Left, int Top)>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.World.Step();
+            pushed.Add(Edges(jar));
+        }
+
+        game.World.StepFor(1);
+        Assert.Contains(Sound.Tap, game.Heard);
+        Assert.True(pushed.Min(edge => edge.Left) < left, "pushed left");
+        Assert.All(pushed, edge => Assert.True(edge.Left <= left, "never the other way"));
+        Assert.All(pushed, edge => Assert.Equal(top, edge.Top));
+        Assert.Equal((left, top), Edges(jar));
+        Assert.Equal(new Vector2(1, 2), jar.Point);
+    }
+
+    /// <summary>The first column and row, from the top left, where the thing is drawn over what lies behind it.</summary>
+    private (int Left, int Top) Edges(Node thing)
+    {
+        thing.Active = false;
+        using var behind = Picture();
+        thing.Active = true;
+        using var drawn = Picture();
+        var lit = (from x in Enumerable.Range(0, drawn.Width)
+                   from y in Enumerable.Range(0, drawn.Height)
+                   where drawn.GetPixel(x, y) != behind.GetPixel(x, y)
+                   select (x, y)).ToList();
+        return (lit.Min(point => point.x), lit.Min(point => point.y));
+    }
+
+    private SkiaSharp.SKBitmap Picture()
+    {
+        using var renderer = new Renderer();
+        using var image = renderer.Snapshot(game.World, 0.25f);
+        return SkiaSharp.SKBitmap.FromImage(image);
+    }
+
+    [Fact]
     public void A_swiped_thing_gives_a_little_the_way_it_goes_and_settles_back_unless_it_went()
     {
         var mayGo = true;

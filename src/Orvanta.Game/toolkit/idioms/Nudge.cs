@@ -22,6 +22,12 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     /// <summary>The sign rocks as a thing held fast does, where it would otherwise swell.</summary>
     public bool heldFast;
 
+    /// <summary>
+    /// The sign gives a little this way and comes back, as a thing does that a drag moves only that way: a tap on it
+    /// then says "pull me, this way" (in world units; a fifth of a unit reads well).
+    /// </summary>
+    public Vector2? way;
+
     /// <summary>How many touches it has answered: a sign that lasts longer than the jolt can show after each.</summary>
     public int Answered { get; private set; }
 
@@ -69,14 +75,18 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
 
         Answered++;
-        Show(sign, heldFast);
+        Show(sign, heldFast, way);
     }
 
     /// <summary>A touch in vain: its sound, and the jolt of the sign that shows the way.</summary>
-    public static void Show(Node sign, bool heldFast = false)
+    public static void Show(Node sign, bool heldFast = false, Vector2? way = null)
     {
         Play(Sound.Tap);
-        if (heldFast)
+        if (way is { } push)
+        {
+            sign.Give(Motions.Beat, push);
+        }
+        else if (heldFast)
         {
             sign.ShakeRotation(Motions.Beat, 6);
         }
