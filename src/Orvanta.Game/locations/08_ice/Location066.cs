@@ -6,8 +6,12 @@ public sealed class Location066 : Location
     private const int Rocks = 4;
     private const float BagTravel = 1.2f;
 
-    /// <summary>The bag's star, on the sack itself and clear of the pocket, which holds only the coin.</summary>
-    private static readonly Vector2 OnTheSack = new(-0.2f, 0.08f);
+    /// <summary>The bag's star, on the curled front of its sledge, the way it slides, and clear of the pocket, which holds
+    /// only the coin.</summary>
+    private static readonly Vector2 OnTheSledge = new(-0.66f, -0.4f);
+
+    /// <summary>The rocks' star, on the one that goes last, so that it never shines on the bag beneath them.</summary>
+    private static readonly Vector2 OnTheLastRock = new(-0.32f, -0.36f);
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -39,7 +43,7 @@ public sealed class Location066 : Location
             dragAxis = DragAxis.X,
             dragTo = Find("bag").LocalPoint.X - BagTravel,
             limit = 0.6f,
-            star = Star("bag", at: OnTheSack),
+            star = Star("bag", at: OnTheSledge),
             iceStar = fire.star,
             closed = SpriteOf("closed"),
             matchbox = Add("matchbox", new Level066Matchbox { star = Star("matchbox"), fire = fire }),
@@ -51,7 +55,7 @@ public sealed class Location066 : Location
         };
         var rocks = Add("rocks", new Level066Rocks
         {
-            star = Star("rocks"),
+            star = Star("rocks", at: OnTheLastRock),
             rocks = SpritesOf("rock", Rocks),
             bag = Add("bag", bag, touchable: false),
         });
