@@ -88,6 +88,34 @@ public class GardenTests
     }
 
     [Fact]
+    public void Level21_a_throw_let_go_as_the_leading_outline_covers_the_gauges_always_feeds_the_dove()
+    {
+        using var level = new Playing(21);
+        var (dove, bag, mark) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["doveMark"]);
+        var leads = new[] { level["leadLeft"], level["leadRight"] };
+        bool OnMark() => leads.Any(lead => lead.Opacity > 0.9f && MathF.Abs(lead.Point.X - mark.Point.X) < 0.4f)
+            && MathF.Abs(bag.ThrowHeight - mark.Point.Y) < 0.4f;
+
+        level.Do(Tap(dove), Pause(1));
+        Assert.All(leads, lead => Assert.Equal(0, lead.Opacity));
+        for (var throws = 0; throws < 9 && !dove.isComplete; throws++)
+        {
+            level.Do(Tap(bag));
+            var (fed, frame) = (dove.count, 0);
+            for (; frame < 300 && !OnMark(); frame++)
+            {
+                level.World.Step();
+            }
+
+            level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
+            level.Do(Pause(0.6f));
+            Assert.Equal(frame < 300 ? fed + 1 : fed, dove.count);
+        }
+
+        Assert.True(dove.isComplete);
+    }
+
+    [Fact]
     public void Level22_sweet_caught_again_in_the_air_still_goes_back_to_the_belt()
     {
         using var level = new Playing(22);
