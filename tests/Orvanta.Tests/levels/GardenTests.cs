@@ -56,6 +56,14 @@ public class GardenTests
         level.Do(Pause(0.6f));
         Assert.Equal(0, level["pretzel"].Sprite.Alpha);
         Assert.DoesNotContain(Sound.Owl, level.Heard);
+
+        // The miss shows where the dove was as the pretzel came down, facing the way it flew then.
+        var body = level.The<Level021Dove>().flyingBody.Node;
+        var (missedLeft, missedRight) = (level["missedLeft"], level["missedRight"]);
+        level.Do(Pause(0.2f));
+        var shown = Assert.Single(new[] { missedLeft, missedRight }, outline => outline.Opacity == 1);
+        Assert.Equal(0, (shown == missedLeft ? missedRight : missedLeft).Opacity);
+        Assert.True(Vector2.Distance(body.Point, shown.Point) < 3.5f * 0.35f);
     }
 
     [Theory]

@@ -70,6 +70,13 @@ public sealed class Location021 : Location
         var shown = 40 * World.FrameTime;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
+
+        // And the outline of the dove where it was as the pretzel came down: short of the crumbs, or past them.
+        foreach (var (name, heading) in new[] { ("missedLeft", -1f), ("missedRight", 1f) })
+        {
+            var cue = Cue.After(() => flight.missed && flight.heading == heading, shown, at: () => flight.Dot(ThrowWatch.Dots - 1));
+            Add(name, cue);
+        }
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
@@ -117,6 +124,9 @@ public sealed class Location021 : Location
 
         public Vector2 end { get; private set; }
 
+        /// <summary>The way the dove flew as the pretzel came down.</summary>
+        public float heading { get; private set; }
+
         /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
         public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
 
@@ -132,6 +142,7 @@ public sealed class Location021 : Location
             if (isThrown && isOut)
             {
                 path.Add(dove.flyingBody.Node.Point);
+                heading = -dove.flyingBody.Node.Scale.X;
                 end = bag.pretzel.Node.Point;
             }
             else if (isThrown)
