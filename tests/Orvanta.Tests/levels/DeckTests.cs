@@ -341,14 +341,47 @@ public class DeckTests
     public void Level90_third_crash_starts_the_voyage_again()
     {
         using var level = new Playing(90);
+        string[] Rings() => [.. new[] { "spare1", "spare2" }.Where(name => level[name].Opacity == 1)];
 
-        level.Do(Tap("ship"), Pause(19.5f));
+        // A life ring for each crash that the voyage can still take, both back when it starts again.
+        level.Do(Tap("ship"), Pause(7.5f));
+        Assert.Equal(["spare1"], Rings());
+        level.Do(Pause(6.1f));
+        Assert.Empty(Rings());
+        level.Do(Pause(5.9f));
+        Assert.Equal(["spare1", "spare2"], Rings());
 
         var voyage = level.The<Level090LeftFrame>();
         Assert.Equal(3, level.Heard.Count(sound => sound == Sound.WoodDrop));
         Assert.All(voyage.stars, slot => Assert.Equal(0, slot.Alpha));
         level.Do(Pause(1));
         Assert.Equal(voyage.correct[0], voyage.Value);
+    }
+
+    [Fact]
+    public void Level90_course_rests_under_the_hourglass_between_waves_and_a_long_turn_asks_for_a_new_grip()
+    {
+        using var level = new Playing(90);
+        var (voyage, resting, regrip) = (level.The<Level090LeftFrame>(), level["resting"], level["regrip"]);
+        Assert.Equal(0, resting.Opacity);
+
+        level.Do(Tap("ship"), Pause(0.5f));
+        Assert.Equal(1, resting.Opacity);
+
+        level.Do(WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.3f));
+        Assert.Equal(0, resting.Opacity);
+
+        // Two turns in one press make a single step, and the wheel asks to be let go and taken again.
+        var offset = voyage.Value;
+        level.Do(Turn("wheel", -720 * Math.Sign(offset), new Vector2(0, 0.7f)) with { Beat = 0.1f });
+        Assert.Equal(offset - Math.Sign(offset), voyage.Value);
+        Assert.Equal(1, regrip.Opacity);
+
+        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0.2f });
+        Assert.Equal(0, regrip.Opacity);
+
+        level.Do(WaitUntil(() => level.Heard.Contains(Sound.Magic), "the first rocks are passed"), Pause(0.3f));
+        Assert.Equal(1, resting.Opacity);
     }
 
     [Fact]

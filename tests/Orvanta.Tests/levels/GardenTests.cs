@@ -56,6 +56,14 @@ public class GardenTests
         level.Do(Pause(0.6f));
         Assert.Equal(0, level["pretzel"].Sprite.Alpha);
         Assert.DoesNotContain(Sound.Owl, level.Heard);
+
+        // The miss shows where the dove was as the pretzel came down, facing the way it flew then.
+        var body = level.The<Level021Dove>().flyingBody.Node;
+        var (missedLeft, missedRight) = (level["missedLeft"], level["missedRight"]);
+        level.Do(Pause(0.2f));
+        var shown = Assert.Single(new[] { missedLeft, missedRight }, outline => outline.Opacity == 1);
+        Assert.Equal(0, (shown == missedLeft ? missedRight : missedLeft).Opacity);
+        Assert.True(Vector2.Distance(body.Point, shown.Point) < 3.5f * 0.35f);
     }
 
     [Theory]
@@ -82,6 +90,34 @@ public class GardenTests
             level.World.StepFor(dice.Between(0, 0.3f));
             level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
             level.Do(Pause(0.6f));
+        }
+
+        Assert.True(dove.isComplete);
+    }
+
+    [Fact]
+    public void Level21_a_throw_let_go_as_the_leading_outline_covers_the_gauges_always_feeds_the_dove()
+    {
+        using var level = new Playing(21);
+        var (dove, bag, mark) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["doveMark"]);
+        var leads = new[] { level["leadLeft"], level["leadRight"] };
+        bool OnMark() => leads.Any(lead => lead.Opacity > 0.9f && MathF.Abs(lead.Point.X - mark.Point.X) < 0.4f)
+            && MathF.Abs(bag.ThrowHeight - mark.Point.Y) < 0.4f;
+
+        level.Do(Tap(dove), Pause(1));
+        Assert.All(leads, lead => Assert.Equal(0, lead.Opacity));
+        for (var throws = 0; throws < 9 && !dove.isComplete; throws++)
+        {
+            level.Do(Tap(bag));
+            var (fed, frame) = (dove.count, 0);
+            for (; frame < 300 && !OnMark(); frame++)
+            {
+                level.World.Step();
+            }
+
+            level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
+            level.Do(Pause(0.6f));
+            Assert.Equal(frame < 300 ? fed + 1 : fed, dove.count);
         }
 
         Assert.True(dove.isComplete);

@@ -70,7 +70,7 @@ public sealed class Level090LeftFrame : Script
     /// <summary>The seconds that the rocks take to arrive.</summary>
     private const float gameSpeed = 5;
 
-    private const int FailsAllowed = 2;
+    public const int FailsAllowed = 2;
     private const float FullBar = 1.78f;
     private const float WidestShift = 2.5f;
 
@@ -90,6 +90,9 @@ public sealed class Level090LeftFrame : Script
 
     private int count;
     private int failsCount;
+
+    /// <summary>How many more crashes this run of the voyage can take before it starts again.</summary>
+    public int SparesLeft => FailsAllowed - failsCount;
     private int current;
     private int number;
 
@@ -238,6 +241,9 @@ public sealed class Level090Wheel : Helm
     public const float Shown = 0.4f;
 
     private bool isNudged;
+
+    /// <summary>Whether the last press went on turning after its step, which counted for nothing.</summary>
+    public bool TurnedPastStep => isNudged;
 
     public override void OnPress(PointerEvent pointer)
     {

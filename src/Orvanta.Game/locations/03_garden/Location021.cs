@@ -49,6 +49,13 @@ public sealed class Location021 : Location
         // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick.
         Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true });
         Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
+
+        // Half a second ahead of the dove, the outline of where it will be when a pretzel thrown now comes down:
+        // a throw meets the dove when this outline lies on the gauge's and the bar stands in the gold band.
+        foreach (var (name, heading) in new[] { ("leadLeft", -1f), ("leadRight", 1f) })
+        {
+            Add(name, new Cue { when = () => aiming() && Landing().heading == heading, at = () => Landing().at });
+        }
         Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
 
@@ -63,6 +70,13 @@ public sealed class Location021 : Location
         var shown = 40 * World.FrameTime;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
+
+        // And the outline of the dove where it was as the pretzel came down: short of the crumbs, or past them.
+        foreach (var (name, heading) in new[] { ("missedLeft", -1f), ("missedRight", 1f) })
+        {
+            var cue = Cue.After(() => flight.missed && flight.heading == heading, shown, at: () => flight.Dot(ThrowWatch.Dots - 1));
+            Add(name, cue);
+        }
     }
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
@@ -70,14 +84,27 @@ public sealed class Location021 : Location
         .Append(Wait.Until(IsOnTarget))
         .Concat(hand.LetGo());
 
-    /// <summary>Whether a pretzel thrown now would meet the dove, which may turn on the left meanwhile.</summary>
+    /// <summary>Whether a pretzel thrown now would meet the dove.</summary>
     private bool IsOnTarget()
     {
+        var bag = dove.pretzels;
+        return Vector2.Distance(Landing().at, bag.pretzel.Node.Point with { Y = bag.ThrowHeight }) < 0.85f;
+    }
+
+    /// <summary>Where the dove will be when a pretzel thrown now ends its flight, and which way it will fly then.</summary>
+    private (Vector2 at, float heading) Landing()
+    {
         const float Lead = 2 * Level021Dove.Range * Level021Pretzels.ThrowTime / Level021Dove.LegTime;
-        var (body, bag) = (dove.flyingBody.Node, dove.pretzels);
-        var x = MathF.Abs(body.LocalPoint.X - (body.Scale.X * Lead) + Level021Dove.Range) - Level021Dove.Range;
-        var meeting = dove.Node.ToWorld(body.LocalPoint with { X = x });
-        return Vector2.Distance(meeting, bag.pretzel.Node.Point with { Y = bag.ThrowHeight }) < 0.85f;
+        const float Range = Level021Dove.Range;
+        var body = dove.flyingBody.Node;
+        var heading = -body.Scale.X;
+        var x = body.LocalPoint.X + (heading * Lead);
+        if (MathF.Abs(x) > Range)
+        {
+            (x, heading) = ((2 * MathF.Sign(x) * Range) - x, -heading);
+        }
+
+        return (dove.Node.ToWorld(body.LocalPoint with { X = x }), heading);
     }
 
     /// <summary>Follows each throw: where the dove flew while the pretzel rose, and whether the pretzel missed.</summary>
@@ -97,6 +124,9 @@ public sealed class Location021 : Location
 
         public Vector2 end { get; private set; }
 
+        /// <summary>The way the dove flew as the pretzel came down.</summary>
+        public float heading { get; private set; }
+
         /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
         public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
 
@@ -112,6 +142,7 @@ public sealed class Location021 : Location
             if (isThrown && isOut)
             {
                 path.Add(dove.flyingBody.Node.Point);
+                heading = -dove.flyingBody.Node.Scale.X;
                 end = bag.pretzel.Node.Point;
             }
             else if (isThrown)

@@ -46,7 +46,7 @@ public sealed class Location090 : Location
             pips = SpritesOf("turnPip", 8),
             dial = Find("turnDial"),
         });
-        Add("ship", new Level090Ship
+        var ship = Add("ship", new Level090Ship
         {
             frame = voyage,
             progress = voyage.frame.progress,
@@ -71,5 +71,38 @@ public sealed class Location090 : Location
         // Heading for the gap while the rocks come: the middle of the gauge lights.
         var rock = SpriteOf("rockLeft");
         Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
+
+        // Under sail, while no rocks are in sight the course rests: a turn then is lost, and the hourglass jolts at it.
+        Func<bool> resting = () => !ship.Collider.Enabled && rock.Alpha == 0 && !Controller.IsCompleteLevel();
+        Add("resting", new Cue { when = resting });
+        Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
+
+        AddAll("spare", Level090LeftFrame.FailsAllowed, (_, index) => new Cue { when = () => voyage.SparesLeft > index });
+        Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
+    }
+
+    /// <summary>Jolts a sign whenever the wheel turns while the sign applies, at most once in a while.</summary>
+    private sealed class JoltWhileTurned : Component
+    {
+        private const float Rest = 0.5f;
+
+        public required Node wheel;
+        public required Node sign;
+        public required Func<bool> when;
+
+        private float angle;
+        private float quiet;
+
+        protected override void Update()
+        {
+            quiet -= World.FrameTime;
+            if (wheel.LocalRotation != angle && when() && quiet <= 0)
+            {
+                sign.Jolt(0.25f);
+                quiet = Rest;
+            }
+
+            angle = wheel.LocalRotation;
+        }
     }
 }
