@@ -100,6 +100,18 @@ public class DeckTests
     }
 
     /// <summary>Plays up to the open toolbox, and gives the steps left, from the hammer on.</summary>
+    [Fact]
+    public void Level84_the_tools_behind_the_bars_rattle_the_lid_until_the_toolbox_opens()
+    {
+        using var level = new Playing(84);
+        level.Poke(level["hammer"]);
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.True(level["lid"].IsTweening);
+
+        OpenLevel84Toolbox(level);
+        Assert.False(level["lid"].Collider.Enabled);
+    }
+
     private static Step[] OpenLevel84Toolbox(Playing level)
     {
         var steps = level.The<Location>().Walkthrough().ToArray();

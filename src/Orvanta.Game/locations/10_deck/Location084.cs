@@ -76,6 +76,9 @@ public sealed class Location084 : Location
             Add(nails, new Nudge { sign = stair.Node, heldFast = true, until = () => stair.Collider.Enabled });
         }
 
+        // The tools are locked in the toolbox: until its lid is knocked off, a touch or a pull at them rattles the lid.
+        Add("lid", new Nudge { sign = Find("lid"), heldFast = true, until = () => hammer.Collider.Enabled });
+
         screwdriver.entity.RefusedBy(cover.Node, stair.Node, when: () => stair.Enabled, heldFast: true);
 
         // With its screws out the cover hangs loose over the key, and a drag at the key behind it stirs the cover.
