@@ -100,16 +100,21 @@ public class DeckTests
     }
 
     /// <summary>Plays up to the open toolbox, and gives the steps left, from the hammer on.</summary>
-    [Fact]
-    public void Level84_the_tools_behind_the_bars_rattle_the_lid_until_the_toolbox_opens()
+    [Theory]
+    [InlineData("hammer", "lid", "lid")]
+    [InlineData("barrel", "soap", "badge")]
+    public void Level84_a_touch_before_its_time_jolts_what_comes_first_until_that_is_done(
+        string touched,
+        string sign,
+        string answering)
     {
         using var level = new Playing(84);
-        level.Poke(level["hammer"]);
+        level.Poke(level[touched]);
         Assert.Equal([Sound.Tap], level.Heard);
-        Assert.True(level["lid"].IsTweening);
+        Assert.True(level[sign].IsTweening);
 
         OpenLevel84Toolbox(level);
-        Assert.False(level["lid"].Collider.Enabled);
+        Assert.False(level[answering].Collider.Enabled);
     }
 
     private static Step[] OpenLevel84Toolbox(Playing level)

@@ -65,6 +65,9 @@ public sealed class Location084 : Location
         Add("barrel", barrel, touchable: false);
         Add("soap", new Level084Soap { star = Star("soap"), barrel = barrel, entity = Item("soap", ["barrel"]) });
 
+        // The barrel wants its soap first, as its badge shows: until then a touch at the barrel jolts the soap.
+        Add("badge", new Nudge { sign = Find("soap"), until = () => barrel.Collider.Enabled });
+
         Add("barrelCue", new Cue { when = () => barrel.Collider.Enabled });
         Add("tiltCue", new Cue { when = () => barrel.toolbox.active });
         Add("stairCue", new Cue { when = () => stair.Collider.Enabled });
