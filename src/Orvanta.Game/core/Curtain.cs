@@ -21,8 +21,15 @@ public sealed class Curtain : Component
     public Tween Lower(float seconds, float opacity = 1)
     {
         Node.KillTweens();
-        Node.Active = true;
+        Node.Active = Node.Collider.Enabled = true;
         return Node.FadeGroup(opacity, seconds);
+    }
+
+    /// <summary>Fades away at once for the pointer, as what lies beneath is already in view, and then for the eye.</summary>
+    public Tween Lift(float seconds)
+    {
+        Node.Collider.Enabled = false;
+        return Raise(seconds);
     }
 
     /// <summary>Fades away, and then lets the pointer through again.</summary>

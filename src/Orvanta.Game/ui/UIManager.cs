@@ -74,8 +74,10 @@ public sealed class UIManager : Script
         }
         else
         {
+            // The window lets the pointer through as it fades, and so does the backdrop: a touch on the room as
+            // it comes back into view is not lost.
             windowsBlackHover.Node.KillTweens(complete: true);
-            windowsBlackHover.Raise(FadeTime);
+            windowsBlackHover.Lift(FadeTime);
         }
     }
 

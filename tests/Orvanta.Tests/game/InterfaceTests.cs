@@ -51,6 +51,23 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void The_room_takes_a_touch_again_while_the_backdrop_of_the_last_window_lifts()
+    {
+        using var player = Player.InLevel(1);
+        var backdrop = UIManager.Instance.windowsBlackHover.Node;
+        var corner = new Vector2(-2.2f, -3.8f);
+        player.PressBack(rest: 1);
+        Assert.Equal(backdrop, player.Game.Input.Hit(corner));
+
+        player.PressBack(rest: 0.1f);
+        Assert.True(backdrop.Active);
+        Assert.NotEqual(backdrop, player.Game.Input.Hit(corner));
+
+        player.PressBack(rest: 1);
+        Assert.Equal(backdrop, player.Game.Input.Hit(corner));
+    }
+
+    [Fact]
     public void A_window_waits_for_the_one_it_covers_to_fade_and_the_guide_does_not()
     {
         using var player = Player.InLevel(2, coins: 0);

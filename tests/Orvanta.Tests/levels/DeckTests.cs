@@ -100,6 +100,23 @@ public class DeckTests
     }
 
     /// <summary>Plays up to the open toolbox, and gives the steps left, from the hammer on.</summary>
+    [Theory]
+    [InlineData("hammer", "lid", "lid")]
+    [InlineData("barrel", "soap", "badge")]
+    public void Level84_a_touch_before_its_time_jolts_what_comes_first_until_that_is_done(
+        string touched,
+        string sign,
+        string answering)
+    {
+        using var level = new Playing(84);
+        level.Poke(level[touched]);
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.True(level[sign].IsTweening);
+
+        OpenLevel84Toolbox(level);
+        Assert.False(level[answering].Collider.Enabled);
+    }
+
     private static Step[] OpenLevel84Toolbox(Playing level)
     {
         var steps = level.The<Location>().Walkthrough().ToArray();

@@ -222,6 +222,21 @@ public class DreamTests
     }
 
     [Fact]
+    public void Level107_the_owl_keeps_the_box_by_its_strap_and_a_touch_at_it_before_then_jolts_the_owl()
+    {
+        using var level = new Playing(107);
+        level.Poke(level["box"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(1, level["boxStrap"].Opacity);
+        Assert.False(level["board"].Active);
+
+        level.Do(Tap("owl"), Pause(1), Tap("box"), Pause(0.5f));
+        Assert.Equal(0, level["boxStrap"].Opacity);
+        Assert.True(level["board"].Active);
+    }
+
+    [Fact]
     public void Level107_beetles_that_leave_together_all_return_for_the_next_stage()
     {
         using var level = new Playing(107);

@@ -65,6 +65,9 @@ public sealed class Location084 : Location
         Add("barrel", barrel, touchable: false);
         Add("soap", new Level084Soap { star = Star("soap"), barrel = barrel, entity = Item("soap", ["barrel"]) });
 
+        // The barrel wants its soap first, as its badge shows: until then a touch at the barrel jolts the soap.
+        Add("badge", new Nudge { sign = Find("soap"), until = () => barrel.Collider.Enabled });
+
         Add("barrelCue", new Cue { when = () => barrel.Collider.Enabled });
         Add("tiltCue", new Cue { when = () => barrel.toolbox.active });
         Add("stairCue", new Cue { when = () => stair.Collider.Enabled });
@@ -75,6 +78,9 @@ public sealed class Location084 : Location
         {
             Add(nails, new Nudge { sign = stair.Node, heldFast = true, until = () => stair.Collider.Enabled });
         }
+
+        // The tools are locked in the toolbox: until its lid is knocked off, a touch or a pull at them rattles the lid.
+        Add("lid", new Nudge { sign = Find("lid"), heldFast = true, until = () => hammer.Collider.Enabled });
 
         screwdriver.entity.RefusedBy(cover.Node, stair.Node, when: () => stair.Enabled, heldFast: true);
 

@@ -30,7 +30,11 @@ public sealed class Location107 : Location
     protected override void Wire()
     {
         var box = Add("box", new Level107Box { star = Star("box"), board = CloseUp("board") }, touchable: false);
-        Add("owl", new Level107Owl { star = Star("owl"), wing = Find("wing"), box = box });
+        var owl = Add("owl", new Level107Owl { star = Star("owl"), wing = Find("wing"), box = box });
+
+        // The owl keeps the box by its strap until it stirs; a touch at the box before then jolts the owl.
+        Add("boxStrap", new Cue { when = () => owl.Enabled });
+        Add("boxStrap", new Nudge { sign = owl.Node, until = () => !owl.Enabled });
         Solid("table", new Body { IsTrigger = true });
         table = Add("table", new Level107BeetleController { controller = Controller });
         table.player1 = AddAll("scarab", Row, (name, _) => Beetle(name, isPlayers: true));
