@@ -55,6 +55,19 @@ public class AutumnTests
         Assert.True(level["switch2"].Active);
     }
 
+    [Theory]
+    [InlineData(-0.34f, -0.06f)] // the ring
+    [InlineData(0, 0)]
+    [InlineData(0.44f, 0.14f)] // the tip of the bit
+    public void Level56_door_key_takes_a_grab_anywhere_on_it(float x, float y)
+    {
+        using var level = new Playing(56);
+        level.The<Level056DoorKey>().Activate();
+        level.Do(Pause(0.5f), Drag(level["key"].Point + new Vector2(x, y), to: "door"), Pause(0.5f));
+
+        Assert.True(level.IsComplete);
+    }
+
     [Fact]
     public void Level57_reveals_a_butterfly_once_however_quickly_it_is_found_again()
     {

@@ -113,6 +113,36 @@ public class CircusTests
     }
 
     [Fact]
+    public void Level112_next_ball_leaves_a_glowing_horn_and_its_ring_waits_at_the_hat()
+    {
+        using var level = new Playing(112);
+        var clown = level.The<Level112Controller>();
+        Level112Ball? InSight() => clown.balls.FirstOrDefault(ball => ball.Node.IsTweening && ball.Sprite.Alpha == 1);
+        float[] Glows() => [.. Enumerable.Range(1, 4).Select(n => level[$"ready{n}"].Opacity)];
+
+        for (var catches = 1; catches <= 3; catches++)
+        {
+            level.Do(WaitUntil(() => InSight() is not null, "a ball is in sight"), Pause(0.2f));
+            var column = Array.IndexOf(clown.balls, InSight());
+            Assert.Equal(new Vector2(clown.balls[column].Node.Point.X, clown.point.Point.Y), level["landing"].Point);
+            Assert.Equal([0, 0, 0, 0], Glows());
+
+            while (clown.CurrentPosition != column)
+            {
+                level.Poke(level[clown.CurrentPosition > column ? "left" : "right"]);
+            }
+
+            level.Do(WaitUntil(() => clown.ballsLeft == clown.maxBalls - catches, "the ball is caught"), Pause(0.2f));
+            Assert.Equal(0, level["landing"].Opacity);
+            float[] mayCome = [.. Enumerable.Range(0, 4).Select(n => n == column || n == clown.CurrentPosition ? 0f : 1f)];
+            Assert.Equal(mayCome, Glows());
+
+            level.Do(WaitUntil(() => InSight() is not null, "the next ball is in sight"));
+            Assert.Equal(1, mayCome[Array.IndexOf(clown.balls, InSight())]);
+        }
+    }
+
+    [Fact]
     public void Level113_has_a_hook_for_every_weight_and_opens_when_the_excess_is_taken_off()
     {
         using var level = new Playing(113);

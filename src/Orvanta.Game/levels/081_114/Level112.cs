@@ -133,7 +133,7 @@ public sealed class Level112Controller : Script
 public sealed class Level112Ball : Script
 {
     private const float Bottom = -4;
-    private const float Reach = 0.2f;
+    public const float Reach = 0.2f;
 
     public required Level112Controller controller;
     public required Node point;

@@ -60,12 +60,31 @@ public sealed class Location112 : Location
         // Seen now and then, a fast ball seems to hop from lane to lane: a streak shows it falls, a puff where it
         // leaves its horn.
         var horns = Array.ConvertAll(clown.balls, ball => ball.Node.Point);
-        Add("streak", new Cue { when = () => Falling()?.Sprite.Alpha > 0.5f, at = () => Falling()!.Node.Point });
+        Add("streak", new Cue { when = () => InSight() is not null, at = () => Falling()!.Node.Point });
         Add("puff", Cue.After(
             () => Falling() is { } ball && ball.Node.Point.Y > horns[FallingColumn].Y - LeavingTheHorn,
             0.3f,
             () => horns[Math.Max(FallingColumn, 0)]));
+
+        // Where the ball in sight will pass the hat's height, until it has gone by.
+        Add("landing", new Cue
+        {
+            when = () => !clown.isComplete && InSight() is { } ball && ball.Node.Point.Y > hand.Point.Y - Level112Ball.Reach,
+            at = () => new(InSight()!.Node.Point.X, hand.Point.Y),
+        });
+
+        // A caught ball falls on unseen, and the next leaves a horn only when it is through: meanwhile every horn that
+        // may send it glows, which is never the lane he stands in nor the lane of the ball just gone.
+        AddAll("ready", Columns, (_, column) => new Cue
+        {
+            when = () => !clown.isComplete && Falling() is { } ball && !IsInSight(ball)
+                && column != FallingColumn && column != clown.CurrentPosition,
+        });
     }
+
+    private static bool IsInSight(Level112Ball ball) => ball.Sprite.Alpha > 0.5f;
+
+    private Level112Ball? InSight() => Falling() is { } ball && IsInSight(ball) ? ball : null;
 
     private Level112Button Arrow(string name, ClownDrection dir) =>
         Add(name, new Level112Button { star = Star(name), dir = dir, controller = clown });
