@@ -88,6 +88,15 @@ public sealed class Location089 : Location
         var barrels = Add("barrels", new Level089Barrels { star = Star("barrels"), door = door });
         Add("barrels", new SwipeLean { way = Vector2.UnitX, when = () => barrels.Enabled });
 
+        // A tap on the barrels gives them a little towards the way they roll, which a tap alone does not do.
+        Add("barrels", new Nudge
+        {
+            sign = Find("barrels"),
+            way = new Vector2(0.2f, 0),
+            tapsOnly = true,
+            until = () => !barrels.Enabled,
+        });
+
         Level089Weight Load(string name, int pounds, bool isWeight)
         {
             var load = Add(name, new Level089Weight
