@@ -33,12 +33,17 @@ public sealed class Location059 : Location
             handle = reel,
             entity = Item("magnet", ["hookTip"], touchable: false),
         };
-        Add("bucket", new Level059Bucket
+        var bucket = Add("bucket", new Level059Bucket
         {
             star = Star("bucket"),
             coin = HiddenCoin(),
             magnet = Add("magnet", magnet),
         });
+
+        // The magnet cannot be drawn out of the bucket standing: a drag only rocks it. Tipped, the bucket fades
+        // into the empty one that lies where it fell.
+        Add("bucket", new Nudge { sign = bucket.Node, dragsOnly = true, heldFast = true });
+        Add("tippedBucket", new Cue { when = () => bucket.Sprite.Alpha < 1 });
         var bait = Add("bug", new Level059Bug
         {
             star = Star("bug"),
