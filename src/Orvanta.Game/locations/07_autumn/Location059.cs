@@ -58,7 +58,7 @@ public sealed class Location059 : Location
 
         // Until the rod is on its rest there is no line to hang anything on: the float stays packed on the rod,
         // and dragging the rod, or a magnet let go anywhere, stirs the rod's likeness on the rest, and shows for a
-        // moment that the rod wants a tap.
+        // moment that the rod wants a tap; a magnet let go also rocks the rod where it lies.
         var (rest, hookTip) = (Find("restOutline"), Find("hookTip"));
         Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
         var dragged = Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
@@ -67,6 +67,8 @@ public sealed class Location059 : Location
         {
             if (!pole.IsPlaced)
             {
+                // The rod lying in the water rocks, as a thing not yet set up, and its place on the rest stirs.
+                pole.Node.ShakeRotation(Motions.Beat, 4);
                 rest.Jolt(0.25f);
                 refused++;
 
