@@ -108,6 +108,19 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level59_bucket_rocks_under_a_drag_and_once_tipped_lies_empty_where_it_fell()
+    {
+        using var level = new Playing(59);
+        var bucket = level["bucket"];
+        level.Do(DragBy("bucket", new(0.8f, 0.8f)), Pause(0.5f));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal((0, 1, 0), (bucket.Rotation, bucket.Sprite!.Alpha, level["tippedBucket"].Opacity));
+
+        level.Do(Tap("bucket"), Pause(1));
+        Assert.Equal((0, 1), (bucket.Sprite!.Alpha, level["tippedBucket"].Opacity));
+    }
+
+    [Fact]
     public void Level60_refuses_the_locked_flower_and_can_be_solved_after_watering()
     {
         using var level = new Playing(60);
@@ -209,6 +222,21 @@ public class AutumnTests
 
         level.Do(Pause(0.5f), DragBy("cart", new(0.4f, 0)), Pause(1));
         Assert.Equal((0, 0, 1), (level["cartArrow"].Opacity, level["underCart"].Opacity, level["hammer"].Sprite!.Alpha));
+    }
+
+    [Fact]
+    public void Level63_plank_rocks_on_its_staples_until_the_hatchet_splits_it_and_is_then_taken()
+    {
+        using var level = new Playing(63);
+        var plank = level.The<Level063WoodPlank>();
+        level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
+        level.Heard.Clear();
+        level.Poke(level["plank"]);
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal((true, false), (plank.Node.IsTweening, plank.IsAdded));
+
+        level.Do(Pause(0.5f), Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
+        Assert.True(plank.IsAdded);
     }
 
     [Fact]

@@ -269,6 +269,28 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level87_key_shines_in_front_of_the_sinking_shell_until_it_can_be_taken()
+    {
+        using var level = new Playing(87);
+        var steps = level.The<Location>().Walkthrough().ToArray();
+        var (key, shine) = (level["key"], level["keyShine"]);
+        level.Do(steps[..^2]);
+        Assert.Equal(0, shine.Opacity);
+
+        level.Do(steps[^2] with { Beat = 0 });
+        var shone = 0f;
+        for (var frame = 0; !key.Collider.Enabled; frame++)
+        {
+            Assert.True(frame < 200, "the key never became takeable");
+            shone = MathF.Max(shone, shine.Opacity);
+            level.World.Step();
+        }
+
+        level.Do(Pause(0.5f));
+        Assert.Equal((1, 0, 1), (shone, shine.Opacity, key.Sprite!.Alpha));
+    }
+
+    [Fact]
     public void Level88_four_hasty_taps_bring_a_ring_back()
     {
         using var level = new Playing(88);

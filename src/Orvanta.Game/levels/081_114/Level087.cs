@@ -55,6 +55,9 @@ public sealed class Level087ShellsController : Script
 
     private bool isSolved;
 
+    /// <summary>True once every row and column has the magic sum.</summary>
+    public bool IsSolved => isSolved;
+
     /// <summary>The reach of a swap: half the way between the closest shells.</summary>
     public float minDist { get; private set; }
 

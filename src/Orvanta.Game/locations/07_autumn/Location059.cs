@@ -33,12 +33,17 @@ public sealed class Location059 : Location
             handle = reel,
             entity = Item("magnet", ["hookTip"], touchable: false),
         };
-        Add("bucket", new Level059Bucket
+        var bucket = Add("bucket", new Level059Bucket
         {
             star = Star("bucket"),
             coin = HiddenCoin(),
             magnet = Add("magnet", magnet),
         });
+
+        // The magnet cannot be drawn out of the bucket standing: a drag only rocks it. Tipped, the bucket fades
+        // into the empty one that lies where it fell.
+        Add("bucket", new Nudge { sign = bucket.Node, dragsOnly = true, heldFast = true });
+        Add("tippedBucket", new Cue { when = () => bucket.Sprite.Alpha < 1 });
         var bait = Add("bug", new Level059Bug
         {
             star = Star("bug"),
@@ -53,7 +58,7 @@ public sealed class Location059 : Location
 
         // Until the rod is on its rest there is no line to hang anything on: the float stays packed on the rod,
         // and dragging the rod, or a magnet let go anywhere, stirs the rod's likeness on the rest, and shows for a
-        // moment that the rod wants a tap.
+        // moment that the rod wants a tap; a magnet let go also rocks the rod where it lies.
         var (rest, hookTip) = (Find("restOutline"), Find("hookTip"));
         Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
         var dragged = Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
@@ -62,6 +67,8 @@ public sealed class Location059 : Location
         {
             if (!pole.IsPlaced)
             {
+                // The rod lying in the water rocks, as a thing not yet set up, and its place on the rest stirs.
+                pole.Node.ShakeRotation(Motions.Beat, 4);
                 rest.Jolt(0.25f);
                 refused++;
 

@@ -113,7 +113,8 @@ public sealed class Location063 : Location
 
     /// <summary>
     /// A cart pushed only part way looks it: its arrow stays until it is all the way aside, and what lies under it
-    /// peeks out dimly past it and, touched, jolts the cart. The hammer sign on the post points the same way.
+    /// peeks out dimly past it and, touched, jolts the cart. The hammer sign on the post points the same way. The plank,
+    /// once uncovered, is stapled down: a touch rocks it until the hatchet has split it.
     /// </summary>
     private void WireCart(Level063Cart cart, Level063Hamer hammer)
     {
@@ -123,15 +124,23 @@ public sealed class Location063 : Location
         Add("underCart", new Nudge { sign = cart.Node, until = () => cart.isComplete });
         Add("hammerSign", new Nudge { sign = cart.Node, when = () => !cart.isComplete });
         Add("hammerSign", new Nudge { sign = hammer.Node, when = () => cart.isComplete, until = () => isNailOut });
+        var plank = strip.woodPlank;
+        Add("plankHold", new Nudge
+        {
+            sign = plank.Node,
+            heldFast = true,
+            when = () => cart.isComplete,
+            until = () => plank.Collider.Enabled,
+        });
     }
 
     /// <summary>
-    /// The nail that holds the wheel to its post: a tap on the wheel only jolts it, and the hammer's first blow
-    /// knocks it out onto the grass.
+    /// The nail that holds the wheel to its post: a tap on the wheel only rocks it on the nail, and the hammer's first
+    /// blow knocks the nail out onto the grass.
     /// </summary>
     private void WirePin(Level063Hamer hammer)
     {
-        var peg = Add("peg", new Nudge { sign = Find("pin") });
+        var peg = Add("peg", new Nudge { sign = Find("wheel"), heldFast = true });
         hammer.entity.onUse.AddAction(() => (isNailOut, peg.Collider.Enabled) = (true, false));
         Add("pin", new Cue { when = () => !isNailOut });
         Add("loosePin", Cue.After(() => isNailOut, seconds: 1.2f));

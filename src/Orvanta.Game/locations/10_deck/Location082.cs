@@ -8,6 +8,9 @@ public sealed class Location082 : Location
     private const int TallyColumns = 3;
     private const float TallyPitch = 0.42f;
 
+    /// <summary>How low the bell-pull's grip has come when the clock is seen to ring: past where it hangs.</summary>
+    private const float Rung = -2.2f;
+
     private static readonly Vector2 CloseButton = new(1.75f, 2.3f);
 
     private Level082Clock clock = null!;
@@ -62,6 +65,10 @@ public sealed class Location082 : Location
         clock.hourArrow = Arrow("hourArrow", Hour);
         clock.minArrow = Arrow("minArrow", Minute);
         clock.compas = Add("compas", new Level082Compas { star = Star("compas"), clock = clock }, touchable: false);
+
+        // The grip is a bell-pull: drawn down past where it hangs, it rings the clock.
+        var grip = clock.compas.Node;
+        Add("clockRings", new Cue { when = () => grip.LocalPoint.Y < Rung });
 
         // A press that just misses a hand must not close the clock.
         Find("face").Collider.Enabled = true;

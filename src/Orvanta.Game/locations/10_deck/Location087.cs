@@ -36,6 +36,7 @@ public sealed class Location087 : Location
         var key = Key(new Level087Key { door = Find("door") }, target: "keyhole");
         key.entity.objects.Add(key.door);
         var board = Node.Add(new Level087ShellsController { bigShell = Find("bigShell"), key = key });
+        Add("keyShine", new Cue { when = () => board.IsSolved && key.Sprite.Alpha < 0.9f });
         var names = Numbered("shell", numbers.Length);
         board.shells = AddAll("shell", numbers.Length, (name, i) =>
         {
