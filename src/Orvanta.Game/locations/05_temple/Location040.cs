@@ -6,6 +6,9 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
+    /// <summary>How near a gem let go must be to the column's outline, or to the gate, to be refused by it.</summary>
+    private const float ColumnReach = 1.5f;
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("cube1"),
@@ -57,7 +60,7 @@ public sealed class Location040 : Location
             wayOn = Find("wayOn"),
             inventory = strip,
         });
-        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller, ghost = Find("columnGhost") });
+        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
         var table = Add(CloseUp("table"), new Level040StoneTable());
         var vine2 = Find("vine2");
         var tableSeen = false;
@@ -88,7 +91,46 @@ public sealed class Location040 : Location
 
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
         column.gems = [.. gems.Select(gem => gem.entity)];
+
+        // A gem let go on the outline of the column that is not built yet, on a cube not its own, or on the gate,
+        // which opens only to lit gems, is a touch in vain: the outline, the stele that shows the order, or the gate
+        // jolts.
+        var columnTop = Find("columnTop");
+        var ghost = Find("columnGhost");
+        var stele = Find("stele");
+        foreach (var gem in column.gems)
+        {
+            gem.RefusedBy(columnTop, ghost, when: () => gem.objects.Count == 0, reach: ColumnReach);
+            gem.RefusedBy(
+                columnTop,
+                stele,
+                when: () => gem.objects.Count > 0 && gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse),
+                reach: ColumnReach);
+            gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
+        }
+
         WireTools(strip, column, gems);
+
+        // The shrine's star stops once the table in it holds nothing more, so that it does not call back to an empty
+        // table while the flower and the butterfly wait.
+        var tableThings = new[] { Find("knife"), Find("gem2") };
+        Add("shrine", new SpentStar { star = shrine.star, spent = () => !tableThings.Any(thing => thing.IsWithin(table.Node)) });
+    }
+
+    /// <summary>Stops a star for good once what it points at has nothing left to give.</summary>
+    private sealed class SpentStar : Component
+    {
+        public required TutorialStar star;
+        public required Func<bool> spent;
+
+        protected override void Update()
+        {
+            if (spent())
+            {
+                star.Complete();
+                Enabled = false;
+            }
+        }
     }
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
@@ -119,6 +161,9 @@ public sealed class Location040 : Location
             tie = Find("bucketTie"),
         };
         Add("bucketTie", new Nudge { sign = Find("bucketSign") });
+        var tie = Find("bucketTie");
+        Add("tieCut", Cue.After(() => tie.Opacity < 0.95f, seconds: 1.5f));
+        Add("tieEnds", new Cue { when = () => tie.Opacity < 0.95f });
         var knife = new Level040Knife
         {
             inventory = strip,
