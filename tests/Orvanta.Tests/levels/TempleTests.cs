@@ -80,7 +80,7 @@ public class TempleTests
     }
 
     [Fact]
-    public void Level40_gem_without_a_place_jolts_what_it_waits_for_and_a_lit_gem_shines_on_the_gate()
+    public void Level40_gem_or_bucket_let_go_where_it_is_not_taken_yet_jolts_what_it_waits_for_and_a_lit_gem_shines_on_the_gate()
     {
         using var level = new Playing(40);
         var steps = level.The<Location>().Walkthrough().ToList();
@@ -101,8 +101,15 @@ public class TempleTests
         Assert.Equal((true, false, Sound.Tap), (level["stele"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
         Assert.True(level["gem2"].IsWithin(level["strip"]));
 
+        // The full bucket poured on the column while gems are still missing is refused too.
         level.Do(Pause(1));
-        level.Do(steps.SkipWhile(step => step.Name != "drag gem2 to cube2 star").TakeWhile(step => step.Name != "drag bucket to gem1"));
+        level.Do(steps.SkipWhile(step => step.Name != "drag gem2 to cube2 star").TakeWhile(step => step.Name != "drag gem1 to cube1 star"));
+        level.Do(Drag("bucket", to: "column") with { Beat = 0 });
+        Assert.Equal((true, Sound.Tap), (level["column"].IsTweening, level.Heard[^1]));
+        Assert.True(level["bucket"].IsWithin(level["strip"]));
+
+        level.Do(Pause(1));
+        level.Do(steps.SkipWhile(step => step.Name != "drag gem1 to cube1 star").TakeWhile(step => step.Name != "drag bucket to gem1"));
         level.Do(Pause(0.5f));
         Assert.Equal([0, 0, 0, 1], [.. Enumerable.Range(1, 4).Select(n => level[$"lamp{n}"].Sprite.Alpha)]);
     }

@@ -92,20 +92,12 @@ public sealed class Location040 : Location
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
         column.gems = [.. gems.Select(gem => gem.entity)];
 
-        // A gem let go on the outline of the column that is not built yet, on a cube not its own, or on the gate,
-        // which opens only to lit gems, is a touch in vain: the outline, the stele that shows the order, or the gate
-        // jolts.
-        var columnTop = Find("columnTop");
-        var ghost = Find("columnGhost");
+        // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
+        // stele that shows the order, or the gate, jolts.
         var stele = Find("stele");
         foreach (var gem in column.gems)
         {
-            gem.RefusedBy(columnTop, ghost, when: () => gem.objects.Count == 0, reach: ColumnReach);
-            gem.RefusedBy(
-                columnTop,
-                stele,
-                when: () => gem.objects.Count > 0 && gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse),
-                reach: ColumnReach);
+            RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
             gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
         }
 
@@ -185,9 +177,25 @@ public sealed class Location040 : Location
         Collectable("knife", knife, Numbered("gem", Slots));
         Add("knifeWorn", WornOut(knife.Node));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
+
+        // Poured on the column before its four gems are set, the bucket is refused: the column with its empty
+        // sockets jolts.
+        RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
         column.butterfly = Collectable("butterfly", butterfly);
         column.tree = Add("tree", tree, touchable: false);
+    }
+
+    /// <summary>
+    /// An item let go on the column is refused while the column is still an outline, which then jolts, and
+    /// afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
+    /// </summary>
+    private void RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
+    {
+        var top = Find("columnTop");
+        bool Built() => column.gems[0].objects.Count > 0;
+        item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach);
+        item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
