@@ -73,9 +73,13 @@ public class TempleTests
         // With the table empty, the shrine's star no longer calls back to it.
         Assert.True(shrineStar.isComplete);
 
+        // Until it blooms with the second lit gem, the flower is a bud that only rocks when touched.
         level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));
-        Assert.False(level.IsComplete);
-        level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1"));
+        level.Poke(level["flowerBud"]);
+        Assert.Equal((1, Sound.Tap, false), (level["flowerBud"].Opacity, level.Heard[^1], level.IsComplete));
+        level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
+        Assert.Equal(0, level["flowerBud"].Opacity);
+        level.Do(steps.SkipWhile(step => step.Name != "tap flower"));
         Assert.True(level.IsComplete);
     }
 

@@ -182,6 +182,11 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
+
+        // The bud shows where the flower will bloom; touched before that, it only rocks on its stem.
+        bool Budding() => flower.Node.IsPresent() && flower.Node.Sprite.Alpha < 0.5f;
+        Add("flowerBud", new Cue { when = Budding });
+        Add("flowerBud", new Nudge { sign = Find("flowerBud"), heldFast = true, until = () => !Budding() });
         column.butterfly = Collectable("butterfly", butterfly);
         column.tree = Add("tree", tree, touchable: false);
     }
