@@ -119,10 +119,15 @@ public class TempleTests
     }
 
     [Fact]
-    public void Level40_bucket_stays_tied_to_its_stake_until_the_knife_is_taken()
+    public void Level40_bucket_stays_tied_until_the_knife_is_taken_and_a_stuck_gem_points_to_the_knife()
     {
         using var level = new Playing(40);
         level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
+
+        // A gem still stuck fast answers a tap with its knife sign, as the tied bucket does.
+        level.Poke(level["gem1"]);
+        Assert.Equal((Sound.Tap, true, false), (level.Heard[^1], level["gem1Sign"].IsTweening, level["gem1"].IsWithin(level["strip"])));
+
         level.Poke(level["bucket"]);
         level.Do(Pause(0.5f));
         Assert.Equal((Sound.Tap, false, 0), (level.Heard[^1], level["bucket"].IsWithin(level["strip"]), level["tieCut"].Opacity));

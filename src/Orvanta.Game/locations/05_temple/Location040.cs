@@ -127,18 +127,24 @@ public sealed class Location040 : Location
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
 
-    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column) => Collectable(
-        name,
-        new Level040Gem
-        {
-            inventory = strip,
-            star = Star(name),
-            gem = Picture($"{name}Set"),
-            gemActive = Picture($"{name}Lit"),
-            digSign = Find($"{name}Sign"),
-            lamp = Find($"lamp{name[^1]}"),
-            column = column,
-        });
+    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column)
+    {
+        // A gem still stuck fast is not taken by a tap: its knife sign jolts.
+        var digSign = Find($"{name}Sign");
+        Add(digSign, new Nudge { sign = digSign });
+        return Collectable(
+            name,
+            new Level040Gem
+            {
+                inventory = strip,
+                star = Star(name),
+                gem = Picture($"{name}Set"),
+                gemActive = Picture($"{name}Lit"),
+                digSign = digSign,
+                lamp = Find($"lamp{name[^1]}"),
+                column = column,
+            });
+    }
 
     /// <summary>The gems are, from the lowest: a drop, a flower, a butterfly and a sun.</summary>
     private void WireTools(Level040Inventory strip, Level040Column column, Level040Gem[] gems)
