@@ -73,14 +73,14 @@ public class TempleTests
         // With the table empty, the shrine's star no longer calls back to it.
         Assert.True(shrineStar.isComplete);
 
-        // Until it blooms with the second lit gem, the flower is a bud that only rocks when touched.
+        // Until they come, the flower is a bud and the butterfly a cocoon, which only rock when touched.
         level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));
         level.Poke(level["flowerBud"]);
         Assert.Equal((1, Sound.Tap, false), (level["flowerBud"].Opacity, level.Heard[^1], level.IsComplete));
         level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
-        Assert.Equal(0, level["flowerBud"].Opacity);
+        Assert.Equal((0, 1), (level["flowerBud"].Opacity, level["cocoon"].Opacity));
         level.Do(steps.SkipWhile(step => step.Name != "tap flower"));
-        Assert.True(level.IsComplete);
+        Assert.Equal((true, 0), (level.IsComplete, level["cocoon"].Opacity));
     }
 
     [Fact]

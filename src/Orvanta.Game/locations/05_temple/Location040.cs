@@ -189,11 +189,9 @@ public sealed class Location040 : Location
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
 
-        // The bud shows where the flower will bloom; touched before that, it only rocks on its stem.
-        bool Budding() => flower.Node.IsPresent() && flower.Node.Sprite.Alpha < 0.5f;
-        Add("flowerBud", new Cue { when = Budding });
-        Add("flowerBud", new Nudge { sign = Find("flowerBud"), heldFast = true, until = () => !Budding() });
+        Waiting("flowerBud", flower);
         column.butterfly = Collectable("butterfly", butterfly);
+        Waiting("cocoon", butterfly);
         column.tree = Add("tree", tree, touchable: false);
     }
 
@@ -207,6 +205,17 @@ public sealed class Location040 : Location
         bool Built() => column.gems[0].objects.Count > 0;
         item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach);
         item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
+    }
+
+    /// <summary>
+    /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
+    /// touched before then, it only rocks.
+    /// </summary>
+    private void Waiting(string name, Level040Offering offering)
+    {
+        bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
+        Add(name, new Cue { when = Waits });
+        Add(name, new Nudge { sign = Find(name), heldFast = true, until = () => !Waits() });
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
