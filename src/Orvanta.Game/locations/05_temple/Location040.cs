@@ -6,7 +6,7 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
-    /// <summary>How near a gem let go must be to the column's outline, or to the gate, to be refused by it.</summary>
+    /// <summary>How near a thing let go must be to the column, or to the gate, to be refused by it.</summary>
     private const float ColumnReach = 1.5f;
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -188,7 +188,6 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-
         Waiting("flowerBud", flower);
         column.butterfly = Collectable("butterfly", butterfly);
         Waiting("cocoon", butterfly);
