@@ -61,17 +61,11 @@ public class TempleTests
         level.Do(steps.TakeWhile(step => step.Name != "drag knife to gem2"));
         level.Do(Tap(new Vector2(0, 2.6f)), Drag("knife", to: "gem2"));
         Assert.True(level["gem2"].IsWithin(level["table"]));
-        var shrineStar = level.The<Level040Door>().star;
-        Assert.False(shrineStar.isComplete);
-
         level.Do(Tap("shrine"));
         level.Do(steps.SkipWhile(step => step.Name != "drag knife to gem2")
             .TakeWhile(step => step.Name != "tap flower")
             .Where(step => step != filling));
         Assert.Equal(Sound.Error, level.Heard[^1]);
-
-        // With the table empty, the shrine's star no longer calls back to it.
-        Assert.True(shrineStar.isComplete);
 
         // Until they come, the flower is a bud and the butterfly a cocoon, which only rock when touched.
         level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));

@@ -103,26 +103,6 @@ public sealed class Location040 : Location
 
         WireTools(strip, column, gems);
 
-        // The shrine's star stops once the table in it holds nothing more, so that it does not call back to an empty
-        // table while the flower and the butterfly wait.
-        var tableThings = new[] { Find("knife"), Find("gem2") };
-        Add("shrine", new SpentStar { star = shrine.star, spent = () => !tableThings.Any(thing => thing.IsWithin(table.Node)) });
-    }
-
-    /// <summary>Stops a star for good once what it points at has nothing left to give.</summary>
-    private sealed class SpentStar : Component
-    {
-        public required TutorialStar star;
-        public required Func<bool> spent;
-
-        protected override void Update()
-        {
-            if (spent())
-            {
-                star.Complete();
-                Enabled = false;
-            }
-        }
     }
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
