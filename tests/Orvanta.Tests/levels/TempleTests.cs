@@ -61,50 +61,77 @@ public class TempleTests
         level.Do(steps.TakeWhile(step => step.Name != "drag knife to gem2"));
         level.Do(Tap(new Vector2(0, 2.6f)), Drag("knife", to: "gem2"));
         Assert.True(level["gem2"].IsWithin(level["table"]));
-
         level.Do(Tap("shrine"));
         level.Do(steps.SkipWhile(step => step.Name != "drag knife to gem2")
             .TakeWhile(step => step.Name != "tap flower")
             .Where(step => step != filling));
         Assert.Equal(Sound.Error, level.Heard[^1]);
 
+        // Until they come, the flower is a bud and the butterfly a cocoon, which only rock when touched.
         level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));
-        Assert.False(level.IsComplete);
-        level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1"));
-        Assert.True(level.IsComplete);
+        level.Poke(level["flowerBud"]);
+        Assert.Equal((1, Sound.Tap, false), (level["flowerBud"].Opacity, level.Heard[^1], level.IsComplete));
+        level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
+        Assert.Equal((0, 1), (level["flowerBud"].Opacity, level["cocoon"].Opacity));
+        level.Do(steps.SkipWhile(step => step.Name != "tap flower"));
+        Assert.Equal((true, 0), (level.IsComplete, level["cocoon"].Opacity));
     }
 
     [Fact]
-    public void Level40_gem_without_a_place_jolts_what_it_waits_for_and_a_lit_gem_shines_on_the_gate()
+    public void Level40_gem_or_bucket_let_go_where_it_is_not_taken_yet_jolts_what_it_waits_for_and_a_lit_gem_shines_on_the_gate()
     {
         using var level = new Playing(40);
         var steps = level.The<Location>().Walkthrough().ToList();
         level.Do(steps.TakeWhile(step => step.Name != "swipe scroller Left"));
-        level.Do(Drag("gem2", to: "column") with { Beat = 0 });
-        Assert.True(level["columnGhost"].IsTweening);
-        Assert.False(level["door"].IsTweening);
-
-        level.Do(Pause(1), Swipe("scroller", Direction.Left), Drag("gem2", to: "door") with { Beat = 0 });
-        Assert.True(level["door"].IsTweening);
+        level.Do(Drag("gem2", to: new Vector2(-1.8f, 1.6f)) with { Beat = 0 });
         Assert.False(level["columnGhost"].IsTweening);
 
+        level.Do(Pause(1), Drag("gem2", to: "column") with { Beat = 0 });
+        Assert.Equal((true, false, Sound.Tap), (level["columnGhost"].IsTweening, level["door"].IsTweening, level.Heard[^1]));
+
+        level.Do(Pause(1), Swipe("scroller", Direction.Left), Drag("gem2", to: "door") with { Beat = 0 });
+        Assert.Equal((true, false, Sound.Tap), (level["door"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
+
+        // Once the column stands, a gem let go on a cube not its own jolts the stele that shows the order.
         level.Do(Pause(1), Swipe("scroller", Direction.Right));
-        level.Do(steps.SkipWhile(step => step.Name != "swipe scroller Left").TakeWhile(step => step.Name != "drag bucket to gem1"));
+        level.Do(steps.SkipWhile(step => step.Name != "swipe scroller Left").TakeWhile(step => step.Name != "drag gem2 to cube2 star"));
+        level.Do(Drag("gem2", to: "cube4") with { Beat = 0 });
+        Assert.Equal((true, false, Sound.Tap), (level["stele"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
+        Assert.True(level["gem2"].IsWithin(level["strip"]));
+
+        // The full bucket poured on the column while gems are still missing is refused too.
+        level.Do(Pause(1));
+        level.Do(steps.SkipWhile(step => step.Name != "drag gem2 to cube2 star").TakeWhile(step => step.Name != "drag gem1 to cube1 star"));
+        level.Do(Drag("bucket", to: "column") with { Beat = 0 });
+        Assert.Equal((true, Sound.Tap), (level["column"].IsTweening, level.Heard[^1]));
+        Assert.True(level["bucket"].IsWithin(level["strip"]));
+
+        level.Do(Pause(1));
+        level.Do(steps.SkipWhile(step => step.Name != "drag gem1 to cube1 star").TakeWhile(step => step.Name != "drag bucket to gem1"));
         level.Do(Pause(0.5f));
         Assert.Equal([0, 0, 0, 1], [.. Enumerable.Range(1, 4).Select(n => level[$"lamp{n}"].Sprite.Alpha)]);
     }
 
     [Fact]
-    public void Level40_bucket_stays_tied_to_its_stake_until_the_knife_is_taken()
+    public void Level40_bucket_stays_tied_until_the_knife_is_taken_and_a_stuck_gem_points_to_the_knife()
     {
         using var level = new Playing(40);
         level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
+
+        // A gem still stuck fast answers a tap with its knife sign, as the tied bucket does.
+        level.Poke(level["gem1"]);
+        Assert.Equal((Sound.Tap, true, false), (level.Heard[^1], level["gem1Sign"].IsTweening, level["gem1"].IsWithin(level["strip"])));
+
         level.Poke(level["bucket"]);
         level.Do(Pause(0.5f));
-        Assert.Equal((Sound.Tap, false), (level.Heard[^1], level["bucket"].IsWithin(level["strip"])));
+        Assert.Equal((Sound.Tap, false, 0), (level.Heard[^1], level["bucket"].IsWithin(level["strip"]), level["tieCut"].Opacity));
 
+        // The cord is seen cut by the knife's blade as soon as the bucket is in sight again.
         level.Do(Swipe("scroller", Direction.Right), Tap("shrine"), Tap("shrine"), Tap("shrine"), Tap("knife"));
-        level.Do(Tap(new Vector2(1.76f, 2.06f)), Swipe("scroller", Direction.Left), Pause(0.5f), Tap("bucket"), Pause(0.5f));
+        level.Do(Tap(new Vector2(1.76f, 2.06f)), Swipe("scroller", Direction.Left), Pause(0.5f));
+        Assert.True(level["tieCut"].Opacity > 0.5f);
+        level.Do(Tap("bucket"), Pause(1));
+        Assert.Equal(0, level["tieCut"].Opacity);
         Assert.Equal((0, true), (level["bucketTie"].Opacity, level["bucket"].IsWithin(level["strip"])));
     }
 

@@ -103,7 +103,6 @@ public sealed class Level040Gem : Level040Item
     {
         base.Start();
         star.Show();
-        entity.onEndDrag.AddAction(() => column.Refuse(entity));
     }
 
     protected override void OnUse()
@@ -150,9 +149,6 @@ public sealed class Level040Column : Script
     public required TutorialStar star;
     public required Level040Scroller scroller;
 
-    /// <summary>The outline of the column still to be built.</summary>
-    public required Node ghost;
-
     public Level040Tree tree = null!;
     public Level040Bucket bucket = null!;
     public Level040Flower flower = null!;
@@ -190,22 +186,6 @@ public sealed class Level040Column : Script
             star.Complete();
             tree.Activate();
             bucket.entity.objects.Add(bucket.gem.Node);
-        }
-    }
-
-    /// <summary>
-    /// A gem let go where nothing takes it: the gate, which opens only to lit gems, or the outline of the column
-    /// that it has no place on yet, jolts.
-    /// </summary>
-    public void Refuse(Entity gem)
-    {
-        if (scroller.IsAtGate)
-        {
-            scroller.door.Jolt();
-        }
-        else if (gem.objects.Count == 0)
-        {
-            ghost.Jolt();
         }
     }
 

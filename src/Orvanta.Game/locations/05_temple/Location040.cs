@@ -6,6 +6,9 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
+    /// <summary>How near a thing let go must be to the column, or to the gate, to be refused by it.</summary>
+    private const float ColumnReach = 1.5f;
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("cube1"),
@@ -57,7 +60,7 @@ public sealed class Location040 : Location
             wayOn = Find("wayOn"),
             inventory = strip,
         });
-        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller, ghost = Find("columnGhost") });
+        var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
         var table = Add(CloseUp("table"), new Level040StoneTable());
         var vine2 = Find("vine2");
         var tableSeen = false;
@@ -88,23 +91,40 @@ public sealed class Location040 : Location
 
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
         column.gems = [.. gems.Select(gem => gem.entity)];
+
+        // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
+        // stele that shows the order, or the gate, jolts.
+        var stele = Find("stele");
+        foreach (var gem in column.gems)
+        {
+            RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
+            gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
+        }
+
         WireTools(strip, column, gems);
+
     }
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
 
-    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column) => Collectable(
-        name,
-        new Level040Gem
-        {
-            inventory = strip,
-            star = Star(name),
-            gem = Picture($"{name}Set"),
-            gemActive = Picture($"{name}Lit"),
-            digSign = Find($"{name}Sign"),
-            lamp = Find($"lamp{name[^1]}"),
-            column = column,
-        });
+    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column)
+    {
+        // A gem still stuck fast is not taken by a tap: its knife sign jolts.
+        var digSign = Find($"{name}Sign");
+        Add(digSign, new Nudge { sign = digSign });
+        return Collectable(
+            name,
+            new Level040Gem
+            {
+                inventory = strip,
+                star = Star(name),
+                gem = Picture($"{name}Set"),
+                gemActive = Picture($"{name}Lit"),
+                digSign = digSign,
+                lamp = Find($"lamp{name[^1]}"),
+                column = column,
+            });
+    }
 
     /// <summary>The gems are, from the lowest: a drop, a flower, a butterfly and a sun.</summary>
     private void WireTools(Level040Inventory strip, Level040Column column, Level040Gem[] gems)
@@ -119,6 +139,9 @@ public sealed class Location040 : Location
             tie = Find("bucketTie"),
         };
         Add("bucketTie", new Nudge { sign = Find("bucketSign") });
+        var tie = Find("bucketTie");
+        Add("tieCut", Cue.After(() => tie.Opacity < 0.95f, seconds: 1.5f));
+        Add("tieEnds", new Cue { when = () => tie.Opacity < 0.95f });
         var knife = new Level040Knife
         {
             inventory = strip,
@@ -140,9 +163,38 @@ public sealed class Location040 : Location
         Collectable("knife", knife, Numbered("gem", Slots));
         Add("knifeWorn", WornOut(knife.Node));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
+
+        // Poured on the column before its four gems are set, the bucket is refused: the column with its empty
+        // sockets jolts.
+        RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
+        Waiting("flowerBud", flower);
         column.butterfly = Collectable("butterfly", butterfly);
+        Waiting("cocoon", butterfly);
         column.tree = Add("tree", tree, touchable: false);
+    }
+
+    /// <summary>
+    /// An item let go on the column is refused while the column is still an outline, which then jolts, and
+    /// afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
+    /// </summary>
+    private void RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
+    {
+        var top = Find("columnTop");
+        bool Built() => column.gems[0].objects.Count > 0;
+        item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach);
+        item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
+    }
+
+    /// <summary>
+    /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
+    /// touched before then, it only rocks.
+    /// </summary>
+    private void Waiting(string name, Level040Offering offering)
+    {
+        bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
+        Add(name, new Cue { when = Waits });
+        Add(name, new Nudge { sign = Find(name), heldFast = true, until = () => !Waits() });
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
