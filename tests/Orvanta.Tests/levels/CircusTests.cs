@@ -47,7 +47,37 @@ public class CircusTests
 
         Assert.Equal(0, tiger.count);
         Assert.All(tiger.lamps, lamp => Assert.Equal(0, lamp.Alpha));
-        Assert.Equal(1, level["missed"].Opacity);
+        // A leap out of time is crossed out; a hoop let by only asks to wait for the next.
+        Assert.Equal(leapsAgain ? 1 : 0, level["missed"].Opacity);
+        Assert.Equal(leapsAgain ? 0 : 1, level["letPass"].Opacity);
+    }
+
+    [Fact]
+    public void Level110_outline_blazes_whole_for_just_the_moment_a_leap_counts_and_the_lantern_lights_before()
+    {
+        using var level = new Playing(110);
+        var tiger = level.The<Level110Tiger>();
+        var (coming, inReach) = (level["coming"], level["inReach"]);
+        var (framesInReach, framesComing, wasInReach) = (0, 0, false);
+        for (var frame = 0; frame < World.Frames(11); frame++)
+        {
+            level.World.Step();
+
+            // A cue follows the rules a frame behind; on every frame after that it is all there or not at all.
+            var inReachNow = tiger.IsHoopInReach;
+            if (inReachNow == wasInReach)
+            {
+                Assert.Equal(inReachNow ? 1 : 0, inReach.Opacity);
+            }
+
+            framesInReach += inReachNow ? 1 : 0;
+            framesComing += coming.Opacity == 1 && !inReachNow ? 1 : 0;
+            wasInReach = inReachNow;
+        }
+
+        // Two passes at least in eleven seconds: each shows the hoop coming for over half a second before it is in reach.
+        Assert.True(framesInReach > 0);
+        Assert.True(framesComing >= 2 * World.Frames(0.6f), $"coming for {framesComing} frames");
     }
 
     [Fact]

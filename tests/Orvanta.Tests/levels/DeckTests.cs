@@ -404,6 +404,14 @@ public class DeckTests
         var (voyage, resting, regrip) = (level.The<Level090LeftFrame>(), level["resting"], level["regrip"]);
         Assert.Equal(0, resting.Opacity);
 
+        // A turn that runs a hair past its step is still a clean one, and asks nothing more.
+        foreach (var (degrees, value) in new[] { (370, 1), (-370, 0) })
+        {
+            level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0.3f });
+            Assert.Equal(value, voyage.Value);
+            Assert.Equal(0, regrip.Opacity);
+        }
+
         level.Do(Tap("ship"), Pause(0.5f));
         Assert.Equal(1, resting.Opacity);
 
@@ -452,7 +460,7 @@ public class DeckTests
 
     [Theory]
     [InlineData(200, new[] { 0, 1, 2, 3 })]
-    [InlineData(-200, new[] { 3, 4, 5, 6 })]
+    [InlineData(-200, new[] { 4, 5, 6, 7 })]
     public void Level90_dial_fills_with_the_turn_from_the_top_and_shows_the_step_whole(float degrees, int[] lit)
     {
         using var level = new Playing(90);

@@ -227,12 +227,12 @@ public sealed class Level090TopFrame : Script
     }
 }
 
-/// <summary>The wheel that steers the ship, and the dial beside it that fills as it turns.</summary>
+/// <summary>The wheel that steers the ship, and the ring over its hub that fills as it turns.</summary>
 public sealed class Level090Wheel : Helm
 {
     public required Level090LeftFrame frame;
 
-    /// <summary>The dial's pips clockwise from the first right of the top; the last, at the top, lights with the step.</summary>
+    /// <summary>The ring's eighths clockwise from the top mark; the whole ring lights with the step.</summary>
     public required Sprite[] pips;
 
     public required Node dial;
@@ -240,7 +240,11 @@ public sealed class Level090Wheel : Helm
     /// <summary>How clearly the dial and the course bar show what the hand does, before the ship sails.</summary>
     public const float Shown = 0.4f;
 
+    /// <summary>A finger that runs on this far past its step has plainly meant a second one.</summary>
+    private const float Overturn = 30;
+
     private bool isNudged;
+    private float overturned;
 
     /// <summary>Whether the last press went on turning after its step, which counted for nothing.</summary>
     public bool TurnedPastStep => isNudged;
@@ -249,6 +253,7 @@ public sealed class Level090Wheel : Helm
     {
         base.OnPress(pointer);
         isNudged = false;
+        overturned = 0;
         if (!isTouched)
         {
             isTouched = true;
@@ -259,7 +264,7 @@ public sealed class Level090Wheel : Helm
     protected override bool Accepts(float change)
     {
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
-        if (!isRotating && change != 0 && !isNudged)
+        if (!isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
         {
             isNudged = true;
             dial.Jolt(0.25f);
@@ -271,7 +276,7 @@ public sealed class Level090Wheel : Helm
     private bool isTouched;
 
     /// <summary>
-    /// Lights the pips for a share of a turn shown by the hand, the last one as the hand nears the top, until a finger
+    /// Lights the ring for a share of a turn shown by the hand, whole as the hand nears the top, until a finger
     /// first takes the wheel.
     /// </summary>
     public void ShowDemonstration(float share)
@@ -293,8 +298,8 @@ public sealed class Level090Wheel : Helm
         var lit = (int)(MathF.Abs(turned) / (FullTurn / pips.Length));
         for (var i = 0; i < pips.Length; i++)
         {
-            // Turned the other way, the pips light anticlockwise from the top.
-            var order = turned >= 0 || i == pips.Length - 1 ? i : pips.Length - 2 - i;
+            // Turned the other way, the ring fills anticlockwise from the top.
+            var order = turned >= 0 ? i : pips.Length - 1 - i;
             pips[i].KillTweens();
             pips[i].Alpha = order < lit ? alpha : 0;
         }
@@ -302,7 +307,7 @@ public sealed class Level090Wheel : Helm
 
     protected override void OnFullTurn(int step)
     {
-        // The whole dial shows the turn made, and empties for the next.
+        // The whole ring shows the turn made, and empties for the next.
         Light(FullTurn);
         Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
         dial.PunchScale(Motions.Beat, 0.3f);

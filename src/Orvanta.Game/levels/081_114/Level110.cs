@@ -25,10 +25,22 @@ public sealed class Level110Tiger : TapBehaviour
     /// <summary>How many lamps are lit.</summary>
     public int count { get; private set; }
 
-    /// <summary>How often the lamps were put out, by a leap out of time or a hoop let pass.</summary>
+    /// <summary>How often a leap out of time put the lamps out.</summary>
     public int misses { get; private set; }
 
+    /// <summary>How often a hoop went by without a leap, which puts the lamps out too.</summary>
+    public int passesLet { get; private set; }
+
     public bool IsHoopInReach => ring.Point.X is > LeapUntil and < LeapFrom;
+
+    /// <summary>How long before it sets off the hoop is shown to be coming.</summary>
+    private const float Warning = 0.5f;
+
+    private float setsOffAt;
+
+    /// <summary>Whether the hoop is about to set off, or on its way in and not yet in reach.</summary>
+    public bool IsHoopComing =>
+        ring.Point.X is >= LeapFrom and < Wings || (ring.Point.X >= Wings && World.Time >= setsOffAt - Warning);
 
     protected override void Start()
     {
@@ -51,7 +63,8 @@ public sealed class Level110Tiger : TapBehaviour
         }
         else
         {
-            Miss();
+            misses++;
+            PutOut();
         }
     }
 
@@ -65,12 +78,14 @@ public sealed class Level110Tiger : TapBehaviour
         isJumped = false;
         var delay = World.Random.Between(1.5f, 3);
         var time = World.Random.Between(1.5f, 2.5f);
+        setsOffAt = World.Time + delay;
         ring.Position = new Vector3(Wings, HoopHeight, 0);
         ring.MoveX(LeapUntil, time * FirstLeg).Eased(Ease.Linear).After(delay).Then(() =>
         {
             if (!isJumped)
             {
-                Miss();
+                passesLet++;
+                PutOut();
             }
 
             ring.MoveX(-Wings, time * (1 - FirstLeg)).Eased(Ease.Linear).Then(RingMove);
@@ -86,9 +101,8 @@ public sealed class Level110Tiger : TapBehaviour
         }
     }
 
-    private void Miss()
+    private void PutOut()
     {
-        misses++;
         Play(Sound.Error);
         ResetLamps();
     }

@@ -27,13 +27,16 @@ public sealed class Location110 : Location
             lamps = SpritesOf("lamp", Lamps),
         });
 
-        // The moment to leap is short, and a leap is judged as the tiger springs, not as he lands. The outline, dim
-        // at rest, blazes with the tiger's drum for as long as the moment lasts. At every miss, a leap too soon or too
-        // late or a hoop let pass, the outline flashes red and the hoop itself is crossed out red as it flies on, so
-        // that a leap out of time never reads as a leap through it; each lit lamp puts out a curl of smoke.
-        Add("inReach", new Cue { when = () => tiger.IsHoopInReach });
-        Add("ready", new Cue { when = () => tiger.IsHoopInReach });
+        // The moment to leap is short, and a leap is judged as the tiger springs, not as he lands. As the hoop comes in
+        // from the right the lantern over the outline lights; the outline then blazes, with the tiger's drum, from the
+        // moment a leap counts until it no longer does, with no fade either side. A leap too soon or too late flashes
+        // the outline red and crosses out the hoop itself as it flies on, so that it never reads as a leap through it; a
+        // hoop let by shows an hourglass on the outline, for the next. Each lit lamp put out puts out a curl of smoke.
+        Add("coming", new Cue { when = () => tiger.IsHoopComing });
+        Add("inReach", new Cue { when = () => tiger.IsHoopInReach, fade = 0 });
+        Add("ready", new Cue { when = () => tiger.IsHoopInReach, fade = 0 });
         Add("missed", Cue.OnEach(() => tiger.misses, 0.7f));
+        Add("letPass", Cue.OnEach(() => tiger.passesLet, 0.8f));
         Add("hoopMissed", Cue.OnEach(() => tiger.misses, 0.8f, at: () => tiger.ring.Point));
         for (var lamp = 0; lamp < Lamps; lamp++)
         {

@@ -10,6 +10,9 @@ public sealed class Cue : Component
     /// <summary>Where in the world it belongs, if that changes. Asked only while it applies.</summary>
     public Func<Vector2>? at;
 
+    /// <summary>Seconds to come and go. A cue that marks a moment to act shows at once, so that it spans the moment whole.</summary>
+    public float fade = Fade;
+
     private bool isShown;
 
     /// <summary>A cue that shows until something first happens, and then stays away.</summary>
@@ -74,7 +77,14 @@ public sealed class Cue : Component
         {
             isShown = !isShown;
             Node.KillTweens();
-            Node.FadeGroup(isShown ? 1 : 0, Fade);
+            if (fade > 0)
+            {
+                Node.FadeGroup(isShown ? 1 : 0, fade);
+            }
+            else
+            {
+                Node.Opacity = isShown ? 1 : 0;
+            }
         }
 
         if (isShown && at is not null)
