@@ -57,13 +57,46 @@ public class GardenTests
         Assert.Equal(0, level["pretzel"].Sprite.Alpha);
         Assert.DoesNotContain(Sound.Owl, level.Heard);
 
-        // The miss shows where the dove was as the pretzel came down, facing the way it flew then.
-        var body = level.The<Level021Dove>().flyingBody.Node;
-        var (missedLeft, missedRight) = (level["missedLeft"], level["missedRight"]);
-        level.Do(Pause(0.2f));
-        var shown = Assert.Single(new[] { missedLeft, missedRight }, outline => outline.Opacity == 1);
-        Assert.Equal(0, (shown == missedLeft ? missedRight : missedLeft).Opacity);
-        Assert.True(Vector2.Distance(body.Point, shown.Point) < 3.5f * 0.35f);
+        // A tap on the bag while a pretzel flies is answered by the ring it flies to.
+        level.Do(Tap(bag), Pause(0.3f));
+        var heard = level.Heard.Count;
+        level.World.Stroke([bag.Point, bag.Point + Vector2.UnitY]);
+        level.World.StepFor(0.1f);
+        level.World.Stroke([bag.Point, bag.Point, bag.Point]);
+        Assert.Equal(Sound.Tap, Assert.Single(level.Heard.Skip(heard)));
+        Assert.Equal(1, level["ring"].Opacity);
+    }
+
+    [Theory]
+    [InlineData("tooLow", "tooHigh")]
+    [InlineData("tooHigh", "tooLow")]
+    [InlineData("tooLate", "tooEarly")]
+    [InlineData("tooEarly", "tooLate")]
+    public void Level21_a_miss_tells_what_it_got_wrong(string told, string notTold)
+    {
+        using var level = new Playing(21);
+        var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
+        var body = dove.flyingBody.Node;
+        Func<bool> wrong = told switch
+        {
+            "tooLow" => () => bag.ThrowHeight < 0.3f,
+            "tooHigh" => () => bag.ThrowHeight > 3.5f,
+            // Just past the bag, flying on to the right; far off, coming back from the right
+            "tooLate" => () => body.Scale.X < 0 && body.LocalPoint.X is > -1.2f and < -0.8f,
+            _ => () => body.Scale.X > 0 && body.LocalPoint.X > 2.5f,
+        };
+
+        level.Do(Tap(dove), Pause(1), Tap(bag));
+        level.Do(WaitUntil(wrong, told) with { Beat = 0 });
+        level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
+        level.Do(Pause(0.8f));
+
+        Assert.Equal(0, dove.count);
+        Assert.Equal(1, level[told].Opacity);
+        Assert.Equal(0, level[notTold].Opacity);
+        Assert.True(Vector2.Distance(level[told].Point, level["ring"].Point) < 0.7f);
+        level.Do(Pause(1.5f));
+        Assert.Equal(0, level[told].Opacity);
     }
 
     [Theory]
@@ -96,21 +129,17 @@ public class GardenTests
     }
 
     [Fact]
-    public void Level21_a_throw_let_go_as_the_leading_outline_covers_the_gauges_always_feeds_the_dove()
+    public void Level21_a_throw_let_go_while_the_ring_glows_always_feeds_the_dove()
     {
         using var level = new Playing(21);
-        var (dove, bag, mark) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["doveMark"]);
-        var leads = new[] { level["leadLeft"], level["leadRight"] };
-        bool OnMark() => leads.Any(lead => lead.Opacity > 0.9f && MathF.Abs(lead.Point.X - mark.Point.X) < 0.4f)
-            && MathF.Abs(bag.ThrowHeight - mark.Point.Y) < 0.4f;
+        var (dove, bag, lit) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["ringLit"]);
 
         level.Do(Tap(dove), Pause(1));
-        Assert.All(leads, lead => Assert.Equal(0, lead.Opacity));
         for (var throws = 0; throws < 9 && !dove.isComplete; throws++)
         {
             level.Do(Tap(bag));
             var (fed, frame) = (dove.count, 0);
-            for (; frame < 300 && !OnMark(); frame++)
+            for (; frame < 300 && lit.Opacity < 0.3f; frame++)
             {
                 level.World.Step();
             }
