@@ -94,8 +94,8 @@ public class MineTests
         Assert.False(level["pick"].Active);
         Assert.Equal(1, level["pickStowed"].Opacity);
 
-        // The hammock and the stew pot are only scenery: a touch rocks them and changes nothing.
-        foreach (var scenery in new[] { "hammock", "pot" })
+        // The hammock, the stew pot and the lantern are only scenery: a touch rocks them and changes nothing.
+        foreach (var scenery in new[] { "hammock", "pot", "lantern" })
         {
             level.Heard.Clear();
             level.Do(Tap(scenery) with { Beat = 0 });

@@ -7,6 +7,9 @@ public sealed class Location013 : Location
 {
     private const int Rocks = 3;
 
+    /// <summary>What looks as if it might be used, and is not.</summary>
+    private static readonly string[] Scenery = ["hammock", "pot", "lantern"];
+
     private Level013Pick pick = null!;
     private Level013Arrow crank = null!;
 
@@ -88,9 +91,11 @@ public sealed class Location013 : Location
         Blows(pick.crystal, "split");
         Add("pickStowed", new Cue { when = () => !pick.Node.Active });
 
-        // Only scenery: the hammock and the stew pot rock when touched, and do nothing else.
-        Add("hammock", new Nudge { sign = Find("hammock"), heldFast = true });
-        Add("pot", new Nudge { sign = Find("pot"), heldFast = true });
+        // Only scenery: the hammock, the stew pot and the lantern rock when touched, and do nothing else.
+        foreach (var scenery in Scenery)
+        {
+            Add(scenery, new Nudge { sign = Find(scenery), heldFast = true });
+        }
     }
 
     /// <summary>Pale scratches, one a blow, each shown driven deep once its blow has fallen, until the thing gives way.</summary>
