@@ -69,9 +69,33 @@ public class IceTests
         level.Do(Enumerable.Repeat(Swipe("rocks", Direction.Left), 4));
         level.Do(Tap("bag"));
         Assert.False(Stirs());
+        Assert.Equal(0, level["knifeWanted"].Opacity);
 
+        // Melted, the shell in its melt water shows a knife prising at it, until the knife has freed the key.
         level.Do(Drag("powderbag", to: "ice"), Drag("matchbox", to: "ice"), Pause(1));
         Assert.True(Stirs());
+        Assert.Equal(1, level["knifeWanted"].Opacity);
+        Assert.Equal(1, level["meltWater"].Opacity);
+
+        level.Do(DragBy("bag", new Vector2(-1.2f, 0)), Drag("knife", to: "ice"), Pause(0.5f));
+        Assert.Equal(0, level["knifeWanted"].Opacity);
+    }
+
+    [Fact]
+    public void Level66_opened_bag_answers_a_tap_by_giving_along_its_furrow_but_the_opening_tap_does_not()
+    {
+        using var level = new Playing(66);
+        var bag = level["bag"];
+        level.Do(Enumerable.Repeat(Swipe("rocks", Direction.Left), 4));
+        level.Do(Pause(0.5f));
+        level.Heard.Clear();
+
+        level.Do(Tap("bag") with { Beat = 0 });
+        Assert.Equal([Sound.Drop], level.Heard);
+
+        level.Do(Pause(0.5f), Tap("bag") with { Beat = 0 });
+        Assert.Equal([Sound.Drop, Sound.Tap], level.Heard);
+        Assert.True(bag.IsTweening);
     }
 
     [Fact]

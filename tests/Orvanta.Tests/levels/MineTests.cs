@@ -77,6 +77,34 @@ public class MineTests
     }
 
     [Fact]
+    public void Level13_crystal_counts_its_blows_and_the_pick_is_put_away_once_all_is_broken()
+    {
+        using var level = new Playing(13);
+        float[] Splits() => [.. Enumerable.Range(1, 4).Select(n => level[$"split{n}"].Opacity)];
+        Step Blow(string target) => Drag("pick", to: target);
+
+        level.Do(Tap("backpack"), Blow("Crystal"), Blow("Crystal"), Blow("Crystal"), Pause(0.5f));
+        Assert.Equal([1, 1, 1, 0], Splits());
+
+        level.Do([Blow("Crystal"), .. Enumerable.Repeat(Blow("FlorCrack"), 4), Blow("Rocks"), Blow("Rocks"), Pause(0.5f)]);
+        Assert.Equal([0, 0, 0, 0], Splits());
+        Assert.Equal(0, level["pickStowed"].Opacity);
+
+        level.Do(Blow("Rocks"), Pause(0.5f));
+        Assert.False(level["pick"].Active);
+        Assert.Equal(1, level["pickStowed"].Opacity);
+
+        // The hammock, the stew pot and the lantern are only scenery: a touch rocks them and changes nothing.
+        foreach (var scenery in new[] { "hammock", "pot", "lantern" })
+        {
+            level.Heard.Clear();
+            level.Do(Tap(scenery) with { Beat = 0 });
+            Assert.Equal([Sound.Tap], level.Heard);
+            Assert.True(level[scenery].IsTweening);
+        }
+    }
+
+    [Fact]
     public void Level14_takes_the_tune_unprompted_and_starts_over_after_a_wrong_note()
     {
         using var level = new Playing(14);

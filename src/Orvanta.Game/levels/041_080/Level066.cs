@@ -29,6 +29,8 @@ public sealed class Level066Bag : Drag, IClickHandler
     public required Level066Knife knife;
     public required Level066Pocket pocket;
 
+    public bool IsOpened => isOpened;
+
     private bool isOpened;
 
     public void Activate()

@@ -7,6 +7,9 @@ public sealed class Location013 : Location
 {
     private const int Rocks = 3;
 
+    /// <summary>What looks as if it might be used, and is not.</summary>
+    private static readonly string[] Scenery = ["hammock", "pot", "lantern"];
+
     private Level013Pick pick = null!;
     private Level013Arrow crank = null!;
 
@@ -66,11 +69,7 @@ public sealed class Location013 : Location
         Add("hole", new Cue { when = () => pick.flour.IsComplete });
         Add("crankLock", new Cue { when = () => !helmet.IsPlaced });
         Add("thirst", new Cue { when = () => !helmet.IsPlaced });
-        for (var blow = 1; blow <= pick.flour.Blows; blow++)
-        {
-            var dealt = blow;
-            Add($"seam{blow}", new Cue { when = () => pick.flour.count >= dealt && !pick.flour.IsComplete });
-        }
+        Blows(pick.flour, "seam");
 
         Find("blossom").Scale = Vector2.UnitX;
         crank = Add("crank", new Level013Arrow
@@ -89,6 +88,24 @@ public sealed class Location013 : Location
         Add("crankTrail", Cue.WhileChanging(() => crank.passedAngle, 0.8f));
         Add("turns", new Level013Turns { crank = crank, lamps = FindAll("turn", 6) });
         Add("chipped", new Cue { when = () => pick.crystal.count > 0 && !pick.crystal.IsComplete });
+        Blows(pick.crystal, "split");
+        Add("pickStowed", new Cue { when = () => !pick.Node.Active });
+
+        // Only scenery: the hammock, the stew pot and the lantern rock when touched, and do nothing else.
+        foreach (var scenery in Scenery)
+        {
+            Add(scenery, new Nudge { sign = Find(scenery), heldFast = true });
+        }
+    }
+
+    /// <summary>Pale scratches, one a blow, each shown driven deep once its blow has fallen, until the thing gives way.</summary>
+    private void Blows(Level013Breakable target, string prefix)
+    {
+        for (var blow = 1; blow <= target.Blows; blow++)
+        {
+            var dealt = blow;
+            Add($"{prefix}{blow}", new Cue { when = () => target.count >= dealt && !target.IsComplete });
+        }
     }
 
     private IEnumerable<Step> Break(Level013Breakable target) => Enumerable.Repeat(Drag(pick, target), target.Blows);

@@ -6,6 +6,9 @@ public sealed class Location066 : Location
     private const int Rocks = 4;
     private const float BagTravel = 1.2f;
 
+    /// <summary>How far a touch in vain gives the bag along its furrow, and back.</summary>
+    private static readonly Vector2 Along = new(-0.2f, 0);
+
     /// <summary>The bag's star, on the curled front of its sledge, the way it slides, and clear of the pocket, which holds
     /// only the coin.</summary>
     private static readonly Vector2 OnTheSledge = new(-0.66f, -0.4f);
@@ -53,6 +56,9 @@ public sealed class Location066 : Location
             knife = Add("knife", new Level066Knife { star = Star("knife"), key = key }),
             pocket = Add("pocket", new Level066Pocket { coin = HiddenCoin(), bag = Find("bag") }, touchable: false),
         };
+        // Once it is open the bag is pulled, not tapped: a tap gives it a little to the left along its furrow. This
+        // comes before the bag itself, so that the tap that opens it does not also pull at it.
+        Add("bag", new Nudge { sign = Find("bag"), way = Along, tapsOnly = true, when = () => bag.IsOpened }, touchable: false);
         var rocks = Add("rocks", new Level066Rocks
         {
             star = Star("rocks", at: OnTheLastRock),
@@ -67,8 +73,13 @@ public sealed class Location066 : Location
         Add("matchbox", new Nudge { sign = Find("ice") }, touchable: false);
         Add("inIce", new Nudge { sign = fire.knife.Node, when = () => !fire.Enabled, until = () => key.Collider.Enabled });
 
-        // The bag lies on the knife: until it is pulled off, a touch at the handle that shows from under it stirs
-        // the bag, and not the knife.
-        Add("knifeHandle", new Nudge { sign = Find("bag"), until = () => fire.knife.Collider.Enabled });
+        // What the fire leaves is a thin shell in its melt water, with a knife's outline prising at its crack.
+        Func<bool> thawed = () => !fire.Enabled && !key.Collider.Enabled;
+        Add("meltWater", new Cue { when = thawed });
+        Add("knifeWanted", new Cue { when = thawed });
+
+        // The bag lies on the knife: until it is pulled off, a touch at the handle that shows from under it gives the
+        // bag a little to the left, the way it comes off.
+        Add("knifeHandle", new Nudge { sign = Find("bag"), way = Along, until = () => fire.knife.Collider.Enabled });
     }
 }
