@@ -173,7 +173,31 @@ public class TempleTests
 
         Assert.Equal(0, column.button.count);
         Assert.DoesNotContain(Sound.DragWood, level.Heard);
-        Assert.True(level["red1"].IsTweening);
+        Assert.True(level["gauge1"].IsTweening);
+    }
+
+    [Fact]
+    public void Level42_rocking_sign_leans_the_phone_as_the_columns_need_it()
+    {
+        using var level = new Playing(42);
+        var column = level.All<Level042Column>()[0];
+        var (phone, weight) = (level["lean1"], level["beat1"]);
+        level.Do(level.The<Location>().Walkthrough().TakeWhile(step => !step.Name.StartsWith("tilt")));
+
+        // A player who leans the phone as the sign's phone leans, right as it turns clockwise, drives the column at
+        // its own pace: it swings clear of its blocking range within two leans, and then in step with the sign's weight.
+        var (frames, free, together) = (World.Frames(9), -1, 0);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            level.World.Input.Tilt = new Vector2(-MathF.Sign(Geometry.Turn(0, phone.Rotation)), 0);
+            level.World.Step();
+            free = free < 0 && !column.IsBlocking ? frame : free;
+            together += frame > frames / 2 && Leans(column.Node) == Leans(weight) ? 1 : 0;
+        }
+
+        Assert.InRange(free, 0, World.Frames(6));
+        Assert.True(together > frames * 0.4f, $"{together} of {frames / 2} frames in step");
+        static int Leans(Node node) => MathF.Sign(Geometry.Turn(0, node.Rotation));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class Location042 : Location
 
         // Until the beam falls it clamps the columns, a touch only rocks the beam, and the scales under the weights
         // lie dark; then the scales light and the rocking signs come up. A column touched in vain stirs its sign, and
-        // a plate tapped while its weight still hangs over it flares the red of its scale, where the needle points.
+        // a plate tapped while its weight still hangs over it jolts its scale, where the needle points.
         var (middle, rubble) = (SpriteOf("middle"), Picture("rubble"));
         bool Fallen() => middle.Picture == rubble;
         bool Swings(int index) => Fallen() && columns[index].button.Collider.Enabled;
@@ -49,13 +49,17 @@ public sealed class Location042 : Location
         AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}"), when = () => Swings(index) });
         AddAll("button", 2, touchable: false, make: (_, index) => new Nudge
         {
-            sign = Find($"red{index + 1}"),
+            sign = Find($"gauge{index + 1}"),
             when = () => columns[index].IsBlocking,
         });
         AddAll("tiltPlate", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("gauge", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("lamp", 2, (_, _) => new Flare());
-        AddAll("beat", 2, (_, index) => new Beat { swings = () => columns[index].button.Collider.Enabled });
+        AddAll("beat", 2, (_, index) => new Beat
+        {
+            swings = () => columns[index].button.Collider.Enabled,
+            phone = Find($"lean{index + 1}"),
+        });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
             AddAll($"tally{half}", Level042Button.Taps, (_, step) => new Cue { when = () => column.button.count > step });
@@ -79,36 +83,50 @@ public sealed class Location042 : Location
         });
     }
 
-    /// <summary>The little weight on a rocking sign, which swings at the columns' own pace while they swing:
-    /// rocking any faster fights them.</summary>
+    /// <summary>
+    /// The rocking sign while the columns swing: its little weight swings at the columns' own slow pace, and its phone
+    /// leans the way the weight goes and holds that lean until the weight has swung all the way across.
+    /// </summary>
     private sealed class Beat : Component
     {
-        private const float Reach = 22;
+        private const float Reach = 26, Lean = 24;
 
-        /// <summary>A column's swing one way, for small swings, in seconds.</summary>
-        private static readonly float HalfSwing = MathF.PI / MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
+        /// <summary>The larger, the quicker the phone turns over as the weight comes to an end of its swing.</summary>
+        private const float Snap = 4;
+
+        /// <summary>A column's pace for small swings, in radians a second.</summary>
+        private static readonly float Pace = MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
 
         public required Func<bool> swings;
+        public required Node phone;
 
-        private bool isSwinging;
+        private float? since;
 
         protected override void Update()
         {
-            if (swings() == isSwinging)
+            if (!swings())
             {
+                if (since is not null)
+                {
+                    since = null;
+                    Node.Rotate(0, Motions.Beat);
+                    phone.Rotate(0, Motions.Beat);
+                }
+
                 return;
             }
 
-            isSwinging = !isSwinging;
-            Node.KillTweens();
-            if (isSwinging)
+            if (since is null)
             {
-                Node.Rock(Reach, HalfSwing / (2 * Reach));
+                since = World.Time;
+                Node.KillTweens();
+                phone.KillTweens();
             }
-            else
-            {
-                Node.Rotate(0, Motions.Beat);
-            }
+
+            // A lean to the right turns the phone clockwise, and drives the weight, as a column, to the right.
+            var phase = Pace * (World.Time - since.Value);
+            Node.Rotation = -Reach * MathF.Cos(phase);
+            phone.Rotation = -Lean * Math.Clamp(Snap * MathF.Sin(phase), -1, 1);
         }
     }
 
