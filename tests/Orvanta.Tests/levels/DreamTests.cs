@@ -222,13 +222,13 @@ public class DreamTests
     }
 
     [Fact]
-    public void Level107_the_owl_keeps_the_box_by_its_strap_and_a_touch_at_it_before_then_jolts_the_owl()
+    public void Level107_the_owl_keeps_the_box_by_its_strap_and_a_touch_at_it_before_then_tugs_the_strap_a_while()
     {
         using var level = new Playing(107);
         level.Poke(level["box"]);
         level.Do(Pause(0.5f));
         Assert.Equal([Sound.Tap], level.Heard);
-        Assert.Equal(1, level["boxStrap"].Opacity);
+        Assert.Equal([1, 1], new[] { "boxStrap", "strapTug" }.Select(name => level[name].Opacity));
         Assert.False(level["board"].Active);
 
         level.Do(Tap("owl"), Pause(1), Tap("box"), Pause(0.5f));
@@ -265,17 +265,54 @@ public class DreamTests
     }
 
     [Fact]
-    public void Level107_a_golden_beetle_shows_its_arrow_only_from_our_own_half()
+    public void Level107_every_golden_beetle_may_be_drawn_on_our_turn_and_on_theirs_a_touch_lights_their_lamp_a_while()
     {
         using var level = new Playing(107);
         var table = level.The<Level107BeetleController>();
         level.Do(Tap("owl"), Tap("box"), Pause(0.5f));
-        var (home, upThere) = (table.player1[0], table.player1[1]);
+        var (shooter, upThere) = (table.player1[0], table.player1[1]);
         upThere.Node.Point = level["table"].Point + new Vector2(upThere.Node.Point.X, 1);
         level.Do(Pause(0.5f));
+        Assert.Equal([1, 1, 0], new[] { "aim1", "aim2", "rest2" }.Select(name => level[name].Opacity));
 
-        Assert.Equal([1, 0], new[] { "aim1", "aim2" }.Select(aim => level[aim].Opacity));
-        Assert.True(home.IsActive && upThere.IsActive);
+        level.World.Stroke([shooter.Node.Point, shooter.Node.Point + new Vector2(0, 0.3f)]);
+        level.Do(Pause(0.3f));
+        var before = upThere.Node.Point;
+        level.Poke(upThere.Node);
+        level.Do(Pause(1));
+
+        Assert.False(table.IsPlayer1Turn);
+        Assert.Equal([0, 1, 1, 0], new[] { "aim2", "rest2", "theirTurnCall", "ourTurnCall" }.Select(name => level[name].Opacity));
+        Assert.Equal(before, upThere.Node.Point);
+        level.Do(Pause(0.7f));
+        Assert.Equal(0, level["theirTurnCall"].Opacity);
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0)]
+    [InlineData(0.7f, 1)]
+    [InlineData(1.2f, 1)]
+    public void Level107_the_ring_and_the_arrow_light_once_the_pull_gives_the_full_speed(float pull, int lit)
+    {
+        using var level = new Playing(107);
+        var beetle = level.The<Level107BeetleController>().player1[2];
+        level.Do(Tap("owl"), Tap("box"), Pause(0.5f));
+        var (from, to) = (beetle.Node.Point, beetle.Node.Point + new Vector2(-0.6f, -0.8f) * pull);
+        level.World.Input.Press(from);
+        level.World.Input.Move(Vector2.Lerp(from, to, 0.5f));
+        level.World.Input.Move(to);
+        level.World.StepFor(0.1f);
+
+        Assert.Equal([1, lit], new[] { "reach", "reachFull" }.Select(name => level[name].Opacity));
+        Assert.Equal(lit, beetle.arrow.Children.Single().Opacity);
+        Assert.Equal(from, level["reach"].Point);
+
+        // The arrow points where the beetle then goes.
+        var heading = Vector2.UnitX.Rotated(beetle.arrow.Rotation + 180);
+        level.World.Input.Release(to);
+        level.World.StepFor(0.05f);
+        Assert.True(Vector2.Dot(heading, beetle.body.Velocity.Normalized()) > 0.99f);
+        Assert.Equal(0, level["reach"].Opacity);
     }
 
     [Fact]

@@ -39,12 +39,14 @@ public sealed class Level107Box : TapBehaviour
 }
 
 /// <summary>A beetle that is flicked towards the point where the finger lets go.</summary>
-public sealed class Level107Beetle : Script, IDragHandler, IDragEndHandler, IContactHandler
+public sealed class Level107Beetle : Script, IPressHandler, IDragHandler, IDragEndHandler, IContactHandler
 {
+    /// <summary>A pull this long, or longer, gives the full speed.</summary>
+    public const float FullPull = 0.675f;
+
     private const float k = 0.5f;
     private const float f = 4;
     private const float mu = 0.01f;
-    private const float FullPull = 0.675f;
     private const float LeastSpeed = 0.1f;
     private const float FadeSeconds = 0.5f;
 
@@ -57,6 +59,12 @@ public sealed class Level107Beetle : Script, IDragHandler, IDragEndHandler, ICon
     public bool IsActive => body.Kind == BodyKind.Dynamic;
 
     private bool MayAim => isPlayers && IsActive && controller.IsPlayer1Turn;
+
+    /// <summary>How far the finger is drawn from the beetle while it aims, or 0.</summary>
+    public float Pull { get; private set; }
+
+    /// <summary>How often it was touched while it could not be flicked.</summary>
+    public int Refused { get; private set; }
 
     public void Shoot(Vector2 to)
     {
@@ -79,12 +87,21 @@ public sealed class Level107Beetle : Script, IDragHandler, IDragEndHandler, ICon
         Retire();
     }
 
+    public void OnPress(PointerEvent pointer)
+    {
+        if (!MayAim && IsActive && !controller.isComplete)
+        {
+            Refused++;
+        }
+    }
+
     public void OnDrag(PointerEvent pointer)
     {
         if (MayAim)
         {
             // The arrow is drawn pointing left.
             var pull = pointer.Point - arrow.Point;
+            Pull = pull.Length();
             arrow.Scale = new Vector2(MathF.Min(k * pull.Length(), FullPull), 1);
             arrow.Rotation = pull.Angle - 180;
         }
@@ -92,7 +109,7 @@ public sealed class Level107Beetle : Script, IDragHandler, IDragEndHandler, ICon
 
     public void OnDragEnd(PointerEvent pointer)
     {
-        (arrow.Scale, arrow.Rotation) = (Vector2.Zero, 0);
+        (arrow.Scale, arrow.Rotation, Pull) = (Vector2.Zero, 0, 0);
         if (MayAim)
         {
             Shoot(pointer.Point);

@@ -8,6 +8,9 @@ public sealed class Location107 : Location
     /// <summary>How close to a shot's line another beetle has to be to spoil it.</summary>
     private const float Clearance = 0.46f;
 
+    /// <summary>Where a waiting beetle's hourglass sits, beside its shell.</summary>
+    private static readonly Vector2 RestBadge = new(0.2f, 0.2f);
+
     private Level107BeetleController table = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -32,22 +35,44 @@ public sealed class Location107 : Location
         var box = Add("box", new Level107Box { star = Star("box"), board = CloseUp("board") }, touchable: false);
         var owl = Add("owl", new Level107Owl { star = Star("owl"), wing = Find("wing"), box = box });
 
-        // The owl keeps the box by its strap until it stirs; a touch at the box before then jolts the owl.
+        // The owl keeps the box by its strap until it stirs; a touch at the box before then jolts the owl, and its
+        // talons tug the strap taut for a moment.
         Add("boxStrap", new Cue { when = () => owl.Enabled });
-        Add("boxStrap", new Nudge { sign = owl.Node, until = () => !owl.Enabled });
+        var strap = Add("boxStrap", new Nudge { sign = owl.Node, until = () => !owl.Enabled });
+        Add("strapTug", Cue.OnEach(() => strap.Answered, 1.5f));
         Solid("table", new Body { IsTrigger = true });
         table = Add("table", new Level107BeetleController { controller = Controller });
         table.player1 = AddAll("scarab", Row, (name, _) => Beetle(name, isPlayers: true));
         table.player2 = AddAll("stag", Row, (name, _) => Beetle(name, isPlayers: false));
         foreach (var (i, scarab) in table.player1.Index())
         {
+            // On our turn every golden beetle shows it may be drawn out any way; on theirs it waits.
             Add($"aim{i + 1}", new Cue
             {
-                // Only from our own half: further up, a line up the table would run off it, as if out were the aim.
-                when = () => table.IsPlayer1Turn && scarab.IsActive && scarab.Node.Point.Y < table.Node.Point.Y,
+                when = () => table.IsPlayer1Turn && scarab.IsActive && scarab.Pull == 0,
                 at = () => scarab.Node.Point,
             });
+            Add($"rest{i + 1}", new Cue
+            {
+                when = () => !table.IsPlayer1Turn && scarab.IsActive && !table.isComplete,
+                at = () => scarab.Node.Point + RestBadge,
+            });
         }
+
+        // While a beetle aims, a ring around it marks the pull that gives the full speed, and lights once it is reached.
+        var aiming = () => table.player1.FirstOrDefault(scarab => scarab.Pull > 0);
+        Add("reach", new Cue { when = () => aiming() is not null, at = () => aiming()!.Node.Point, fade = 0 });
+        Add("reachFull", new Cue
+        {
+            when = () => aiming()?.Pull >= Level107Beetle.FullPull,
+            at = () => aiming()!.Node.Point,
+            fade = 0,
+        });
+
+        // A beetle touched in vain lights the lamp of the side whose turn it is, for a moment.
+        var refused = () => table.player1.Concat(table.player2).Sum(beetle => beetle.Refused);
+        Add("theirTurnCall", Cue.OnEach(refused, 1.5f, when: () => !table.IsPlayer1Turn));
+        Add("ourTurnCall", Cue.OnEach(refused, 1.5f, when: () => table.IsPlayer1Turn));
 
         // A round ends with the rows put back; the stars and a sign over the table say who took it.
         Add("round1", new Cue { when = () => table.level >= 1 });
@@ -76,7 +101,13 @@ public sealed class Location107 : Location
         });
         var arrow = Stamp("arrow", Find(name));
         (arrow.LocalPosition, arrow.Scale) = (new Vector3(0, 0, 0.005f), Vector2.Zero);
-        return new Level107Beetle { controller = table, arrow = arrow, isPlayers = isPlayers };
+        var beetle = new Level107Beetle { controller = table, arrow = arrow, isPlayers = isPlayers };
+
+        // Drawn out to the full speed, the arrow burns gold.
+        var full = Stamp("arrowFull", arrow);
+        full.LocalPosition = new Vector3(0, 0, -0.001f);
+        Add(full, new Cue { when = () => beetle.Pull >= Level107Beetle.FullPull, fade = 0 });
+        return beetle;
     }
 
     private bool IsStill() => table.player1.Concat(table.player2).All(beetle => beetle.body.Velocity == Vector2.Zero);
