@@ -250,8 +250,19 @@ public class AutumnTests
         Assert.Equal([Sound.Tap], level.Heard);
         Assert.Equal((true, false), (plank.Node.IsTweening, plank.IsAdded));
 
-        level.Do(Pause(0.5f), Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
+        // The hammer is the wrong tool: the plank rocks with a sound, and the hatchet's outline stays on it a while.
+        level.Do(Pause(2), Tap("hammer"), Pause(0.5f));
+        level.Heard.Clear();
+        level.Do(Drag("hammer", to: "plank"), Pause(1));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(1, level["splitSign"].Opacity);
+        level.Do(Pause(1));
+        Assert.Equal(0, level["splitSign"].Opacity);
+
+        level.Do(Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
         Assert.True(plank.IsAdded);
+        level.Do(Drag("hammer", to: "plank"), Pause(1));
+        Assert.Equal(0, level["splitSign"].Opacity);
     }
 
     [Fact]
@@ -260,6 +271,8 @@ public class AutumnTests
         using var level = new Playing(63);
         level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
         level.Poke(level["wheel"]);
+        level.Do(Pause(1));
+        Assert.Equal(1, level["signLit"].Opacity);
         level.Do(Tap("hammer"), Pause(0.5f));
         Assert.False(level.The<Level063Wheel>().IsAdded);
         Assert.Equal((1, 0), (level["pin"].Opacity, level["loosePin"].Opacity));
