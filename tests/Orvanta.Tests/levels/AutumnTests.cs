@@ -108,16 +108,31 @@ public class AutumnTests
     }
 
     [Fact]
-    public void Level59_bucket_rocks_under_a_drag_and_once_tipped_lies_empty_where_it_fell()
+    public void Level59_rod_and_bucket_go_under_a_drag_as_under_a_tap_and_once_tipped_the_bucket_lies_empty()
     {
         using var level = new Playing(59);
         var bucket = level["bucket"];
-        level.Do(DragBy("bucket", new(0.8f, 0.8f)), Pause(0.5f));
-        Assert.Equal([Sound.Tap], level.Heard);
-        Assert.Equal((0, 1, 0), (bucket.Rotation, bucket.Sprite!.Alpha, level["tippedBucket"].Opacity));
-
-        level.Do(Tap("bucket"), Pause(1));
+        level.Do(DragBy("pole", new(-0.8f, 0.8f)), DragBy("bucket", new(0.8f, 0.8f)), Pause(1));
+        Assert.Equal([Sound.Drop, Sound.Drop], level.Heard);
+        Assert.True(level.The<Level059Pole>().IsPlaced);
         Assert.Equal((0, 1), (bucket.Sprite!.Alpha, level["tippedBucket"].Opacity));
+        Assert.True(level["magnet"].Collider.Enabled);
+    }
+
+    [Fact]
+    public void Level59_reel_is_tied_until_the_magnet_hangs_and_the_way_down_shows_only_until_the_bite()
+    {
+        using var level = new Playing(59);
+        var reel = level.The<Level059Handle>();
+        (float, float) Shown() => (level["reelTied"].Opacity, level["depthGuide"].Opacity);
+        level.Do(Tap("pole"), Tap("bucket"), Pause(1));
+        Assert.Equal((1, 0), Shown());
+
+        level.Do(Drag("magnet", to: "hookTip"), Pause(0.5f));
+        Assert.Equal((0, 1), Shown());
+
+        level.Do(Turn(reel, 1420, new(0, 0.35f)), WaitUntil(() => reel.isPulled, "the bite"), Pause(0.5f));
+        Assert.Equal((0, 0), Shown());
     }
 
     [Fact]
@@ -235,8 +250,19 @@ public class AutumnTests
         Assert.Equal([Sound.Tap], level.Heard);
         Assert.Equal((true, false), (plank.Node.IsTweening, plank.IsAdded));
 
-        level.Do(Pause(0.5f), Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
+        // The hammer is the wrong tool: the plank rocks with a sound, and the hatchet's outline stays on it a while.
+        level.Do(Pause(2), Tap("hammer"), Pause(0.5f));
+        level.Heard.Clear();
+        level.Do(Drag("hammer", to: "plank"), Pause(1));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(1, level["splitSign"].Opacity);
+        level.Do(Pause(1));
+        Assert.Equal(0, level["splitSign"].Opacity);
+
+        level.Do(Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
         Assert.True(plank.IsAdded);
+        level.Do(Drag("hammer", to: "plank"), Pause(1));
+        Assert.Equal(0, level["splitSign"].Opacity);
     }
 
     [Fact]
@@ -245,6 +271,8 @@ public class AutumnTests
         using var level = new Playing(63);
         level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
         level.Poke(level["wheel"]);
+        level.Do(Pause(1));
+        Assert.Equal(1, level["signLit"].Opacity);
         level.Do(Tap("hammer"), Pause(0.5f));
         Assert.False(level.The<Level063Wheel>().IsAdded);
         Assert.Equal((1, 0), (level["pin"].Opacity, level["loosePin"].Opacity));

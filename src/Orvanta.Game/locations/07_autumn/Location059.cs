@@ -40,9 +40,9 @@ public sealed class Location059 : Location
             magnet = Add("magnet", magnet),
         });
 
-        // The magnet cannot be drawn out of the bucket standing: a drag only rocks it. Tipped, the bucket fades
-        // into the empty one that lies where it fell.
-        Add("bucket", new Nudge { sign = bucket.Node, dragsOnly = true, heldFast = true });
+        // A finger drawn to pull the magnet out of the standing bucket tips the bucket over, as a tap does. Tipped,
+        // the bucket fades into the empty one that lies where it fell.
+        Add("bucket", new DragTaps { tap = bucket });
         Add("tippedBucket", new Cue { when = () => bucket.Sprite.Alpha < 1 });
         var bait = Add("bug", new Level059Bug
         {
@@ -56,12 +56,12 @@ public sealed class Location059 : Location
         });
         Add("magnetWish", new Cue { when = () => magnet.Enabled });
 
-        // Until the rod is on its rest there is no line to hang anything on: the float stays packed on the rod,
-        // and dragging the rod, or a magnet let go anywhere, stirs the rod's likeness on the rest, and shows for a
-        // moment that the rod wants a tap; a magnet let go also rocks the rod where it lies.
+        // Until the rod is on its rest there is no line to hang anything on: the float stays packed on the rod. A
+        // drag on the rod, towards its likeness on the rest or anywhere, sets it up as a tap does; a magnet let go
+        // anywhere stirs the likeness, rocks the rod where it lies and shows for a moment that the rod wants a tap.
         var (rest, hookTip) = (Find("restOutline"), Find("hookTip"));
         Add("stowedFloat", new Cue { when = () => !pole.IsPlaced });
-        var dragged = Add("pole", new Nudge { sign = rest, when = () => !pole.IsPlaced, dragsOnly = true });
+        Add("pole", new DragTaps { tap = pole });
         var refused = 0;
         magnet.entity.onEndDrag.AddAction(() =>
         {
@@ -79,12 +79,16 @@ public sealed class Location059 : Location
                 }
             }
         });
-        var tapCue = Cue.OnEach(() => dragged.Answered + refused, 1.5f);
+        var tapCue = Cue.OnEach(() => refused, 1.5f);
         var showing = tapCue.when;
         tapCue.when = () => showing() && !pole.IsPlaced;
         Add("rodTap", tapCue);
         Add("bug", new Nudge { sign = Find("fish"), when = () => !reel.IsLifted });
         Add("flyWish", new Cue { when = () => reel.IsLifted && bait.Node.Active });
+        // The reel is tied still until the magnet hangs on the line; then its arrow shows the way to wind, and a
+        // faint magnet at the fish's mouth, with a dotted way down to it, shows how deep the line has to go.
+        Add("reelTied", new Cue { when = () => magnet.Enabled });
+        Add("depthGuide", new Cue { when = () => !magnet.Enabled && !reel.isPulled });
         Add("windCue", new Cue { when = () => reel.isActive && !reel.isPulled });
         Add("backCue", new Cue { when = () => reel.isActive && reel.isPulled });
     }

@@ -11,6 +11,9 @@ public sealed class Location063 : Location
 
     private const float RecipeStays = 6;
 
+    /// <summary>How long a sign that answers a touch in vain stays, long enough to be seen after the touch.</summary>
+    private const float SignStays = 1.5f;
+
     /// <summary>How near its end the cart, let go, rolls the rest of the way by itself.</summary>
     private const float CartSnap = 1.2f;
 
@@ -125,13 +128,28 @@ public sealed class Location063 : Location
         Add("hammerSign", new Nudge { sign = cart.Node, when = () => !cart.isComplete });
         Add("hammerSign", new Nudge { sign = hammer.Node, when = () => cart.isComplete, until = () => isNailOut });
         var plank = strip.woodPlank;
-        Add("plankHold", new Nudge
+        var isSplit = false;
+        bool Stapled() => cart.isComplete && !(isSplit |= plank.Collider.Enabled);
+        var touched = Add("plankHold", new Nudge
         {
             sign = plank.Node,
             heldFast = true,
             when = () => cart.isComplete,
             until = () => plank.Collider.Enabled,
         });
+
+        // The hammer brought to the stapled plank does not free it: the plank rocks, and after that or a touch the
+        // hatchet's outline shows on it a while, splitting it along its grain.
+        var hammered = 0;
+        hammer.entity.onEndDrag.AddAction(() =>
+        {
+            if (Stapled() && hammer.Node.DistanceTo(plank.Node) < BrambleReach)
+            {
+                Nudge.Show(plank.Node, heldFast: true);
+                hammered++;
+            }
+        });
+        Add("splitSign", Cue.OnEach(() => touched.Answered + hammered, SignStays, when: Stapled));
     }
 
     /// <summary>
@@ -140,7 +158,9 @@ public sealed class Location063 : Location
     /// </summary>
     private void WirePin(Level063Hamer hammer)
     {
+        // The wheel rocks on its nail, and the hammer sign above it lights up a while.
         var peg = Add("peg", new Nudge { sign = Find("wheel"), heldFast = true });
+        Add("signLit", Cue.OnEach(() => peg.Answered, SignStays));
         hammer.entity.onUse.AddAction(() => (isNailOut, peg.Collider.Enabled) = (true, false));
         Add("pin", new Cue { when = () => !isNailOut });
         Add("loosePin", Cue.After(() => isNailOut, seconds: 1.2f));
