@@ -6,8 +6,14 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
+    /// <summary>Dots on a strip end's tab, one for each find out of sight there.</summary>
+    private const int HiddenMarks = 3;
+
     /// <summary>How near a thing let go must be to the column, or to the gate, to be refused by it.</summary>
     private const float ColumnReach = 1.5f;
+
+    /// <summary>Things let go on the column before it stands; its outline shines a moment after each.</summary>
+    private int earlyOffers;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -50,8 +56,18 @@ public sealed class Location040 : Location
 
     protected override void Wire()
     {
-        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more"), moreItem = Find("moreItem") });
+        var strip = Add("strip", new Level040Inventory
+        {
+            cells = FindAll("cell", Cells),
+            more = Find("more"),
+            moreItem = Find("moreItem"),
+            moreMarks = FindAll("moreMark", HiddenMarks),
+            moreRight = Find("moreRight"),
+            moreRightItem = Find("moreRightItem"),
+            moreRightMarks = FindAll("moreRightMark", HiddenMarks),
+        });
         Add("more", new StripTab { strip = strip });
+        Add("moreRight", new StripTab { strip = strip, forward = true });
         var scroller = Add(Background("scroller"), new Level040Scroller
         {
             scene = Find("scene"),
@@ -87,7 +103,12 @@ public sealed class Location040 : Location
             var star = Star(name);
             var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = star, column = column };
             Collectable(name, cube, "column", "columnTop");
+
+            // Loose in the grass, a stone lies in a glow as the knife does: a thing to take.
+            Add($"{name}Loose", new Cue { when = () => cube.isEnabled });
         }
+
+        Add("columnCall", Cue.OnEach(() => earlyOffers, seconds: 1.5f));
 
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
         column.gems = [.. gems.Select(gem => gem.entity)];
@@ -168,33 +189,37 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower);
+        Waiting("flowerBud", flower, pouredOn: bucket.entity);
         column.butterfly = Collectable("butterfly", butterfly);
         Waiting("cocoon", butterfly);
         column.tree = Add("tree", tree, touchable: false);
     }
 
     /// <summary>
-    /// An item let go on the column is refused while the column is still an outline, which then jolts, and
-    /// afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
+    /// An item let go on the column is refused while the column is still an outline, which then jolts and shines a
+    /// moment, and afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
     /// </summary>
     private void RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
     {
         var top = Find("columnTop");
         bool Built() => column.gems[0].objects.Count > 0;
-        item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach);
+        bool Early() => !Built() && item.Node.DistanceTo(top) < ColumnReach;
+        item.RefusedBy(top, Find("columnGhost"), when: Early, reach: ColumnReach);
+        item.onEndDrag.AddAction(() => earlyOffers += Early() ? 1 : 0);
         item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
     }
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, it only rocks.
+    /// touched before then, or watered from <paramref name="pouredOn"/>, it only rocks.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering)
+    private void Waiting(string name, Level040Offering offering, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
+        var sign = Find(name);
         Add(name, new Cue { when = Waits });
-        Add(name, new Nudge { sign = Find(name), heldFast = true, until = () => !Waits() });
+        Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits() });
+        pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
