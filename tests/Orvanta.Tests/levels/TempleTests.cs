@@ -108,6 +108,8 @@ public class TempleTests
         level.Do(Drag("gem2", to: "cube4") with { Beat = 0 });
         Assert.Equal((true, false, Sound.Tap), (level["stele"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
         Assert.True(level["gem2"].IsWithin(level["strip"]));
+        level.Do(Pause(1));
+        Assert.Equal([0, 1, 0, 0], [.. Enumerable.Range(1, 4).Select(n => level[$"steleRow{n}"].Opacity)]);
 
         // The full bucket poured on the column while gems are still missing is refused too.
         level.Do(Pause(1));

@@ -116,10 +116,13 @@ public sealed class Location040 : Location
         // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
         // stele that shows the order, or the gate, jolts.
         var stele = Find("stele");
-        foreach (var gem in column.gems)
+        foreach (var (gem, row) in column.gems.Zip(FindAll("steleRow", Slots)))
         {
-            RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
+            var misplaced = RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
             gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
+
+            // The gem's own row on the stele shines a moment after it is let go on a cube not its own.
+            Add(row, Cue.OnEach(misplaced, seconds: 1.5f));
         }
 
         WireTools(strip, column, gems);
@@ -197,16 +200,21 @@ public sealed class Location040 : Location
 
     /// <summary>
     /// An item let go on the column is refused while the column is still an outline, which then jolts and shines a
-    /// moment, and afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
+    /// moment, and afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts. Returns how
+    /// often it has been refused since the column stood.
     /// </summary>
-    private void RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
+    private Func<int> RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
     {
         var top = Find("columnTop");
         bool Built() => column.gems[0].objects.Count > 0;
-        bool Early() => !Built() && item.Node.DistanceTo(top) < ColumnReach;
+        bool Near() => item.Node.DistanceTo(top) < ColumnReach;
+        bool Early() => !Built() && Near();
+        bool Late() => Built() && refused() && Near();
+        var late = 0;
         item.RefusedBy(top, Find("columnGhost"), when: Early, reach: ColumnReach);
-        item.onEndDrag.AddAction(() => earlyOffers += Early() ? 1 : 0);
-        item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
+        item.RefusedBy(top, sign, when: Late, reach: ColumnReach);
+        item.onEndDrag.AddAction(() => (earlyOffers, late) = (earlyOffers + (Early() ? 1 : 0), late + (Late() ? 1 : 0)));
+        return () => late;
     }
 
     /// <summary>
