@@ -11,11 +11,17 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
 
     public required Node[] cells;
 
-    /// <summary>A tab that shows, while the first item has slid out of sight, that the strip can be pulled back.</summary>
+    /// <summary>A tab that shows, while items have slid out of sight to the left, that the strip can be pulled back.</summary>
     public Node? more;
 
-    /// <summary>On the tab: the first item's picture.</summary>
+    /// <summary>On the tab: the picture of the nearest item out of sight.</summary>
     public Node? moreItem;
+
+    /// <summary>The same at the right end, for items that lie out of sight to the right.</summary>
+    public Node? moreRight, moreRightItem;
+
+    /// <summary>On each tab, one mark for each item out of sight on its side, as many as there are marks.</summary>
+    public Node[] moreMarks = [], moreRightMarks = [];
 
     // The strip keeps its own list: an item that has left is still its cell's child until the end of the frame.
     private readonly Dictionary<Node, Node> itemIn = [];
@@ -47,25 +53,75 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
     public void Deactivate() => Retire();
 
     /// <summary>Slides the strip back to its start, where its first item shows.</summary>
-    public void PullBack()
+    public void PullBack() => SlideTo(0);
+
+    /// <summary>Slides the strip on until its last item shows at the right end.</summary>
+    public void PullForward()
+    {
+        if (Array.FindLastIndex(cells, cell => ItemIn(cell) is not null) is var last and >= 0)
+        {
+            SlideTo(Node.Point.X + (EdgeOfView - (cells[last].Point.X + CellPitch / 2)));
+        }
+    }
+
+    private void SlideTo(float x)
     {
         Play(Sound.MenuClick);
         Node.KillTweens();
-        Node.MoveX(0, Motions.Beat);
+        Node.MoveX(Math.Clamp(x, left, 0), Motions.Beat);
     }
+
+    /// <summary>The world x of the screen's right edge; the left one is its mirror.</summary>
+    private static float EdgeOfView => Space.Width / 2;
 
     protected override void Update()
     {
-        if (more is null)
+        if (more is null && moreRight is null)
         {
             return;
         }
 
-        var first = ItemIn(cells[0]);
-        more.Active = Node.Point.X < -CellPitch / 2 && first is not null;
-        if (more.Active && moreItem is not null)
+        // An item counts as out of sight once less than a quarter of its cell shows.
+        var sight = EdgeOfView - CellPitch / 4;
+        var (toLeft, nearestLeft, toRight, nearestRight) = (0, (Node?)null, 0, (Node?)null);
+        foreach (var cell in cells)
         {
-            moreItem.Sprite.Picture = first!.Sprite.Picture;
+            if (ItemIn(cell) is not { } item)
+            {
+                continue;
+            }
+
+            if (cell.Point.X < -sight)
+            {
+                (toLeft, nearestLeft) = (toLeft + 1, item);
+            }
+            else if (cell.Point.X > sight)
+            {
+                (toRight, nearestRight) = (toRight + 1, nearestRight ?? item);
+            }
+        }
+
+        ShowHidden(more, moreItem, moreMarks, toLeft, nearestLeft);
+        ShowHidden(moreRight, moreRightItem, moreRightMarks, toRight, nearestRight);
+    }
+
+    /// <summary>A tab shows while items are out of sight on its side, with the nearest one's picture and their count.</summary>
+    private static void ShowHidden(Node? tab, Node? picture, Node[] marks, int hidden, Node? nearest)
+    {
+        if (tab is null)
+        {
+            return;
+        }
+
+        tab.Active = nearest is not null;
+        if (nearest is not null && picture is not null)
+        {
+            picture.Sprite.Picture = nearest.Sprite.Picture;
+        }
+
+        for (var i = 0; i < marks.Length; i++)
+        {
+            marks[i].Active = i < hidden;
         }
     }
 
@@ -104,14 +160,30 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
     }
 }
 
-/// <summary>The tab at the edge of a strip that has slid: a tap pulls the strip back to its first item, a drag slides it.</summary>
+/// <summary>
+/// The tab at the edge of a strip that has slid: a tap brings the items on its side into sight (the first ones at
+/// the left end, the last ones at the right), a drag slides it.
+/// </summary>
 public sealed class StripTab : TapBehaviour, IDragBeginHandler, IDragHandler
 {
     public required ItemStrip strip;
+
+    /// <summary>It sits at the right end.</summary>
+    public bool forward;
 
     public void OnDragBegin(PointerEvent pointer) => strip.OnDragBegin(pointer);
 
     public void OnDrag(PointerEvent pointer) => strip.OnDrag(pointer);
 
-    protected override void OnTap(Vector2 tapPosition) => strip.PullBack();
+    protected override void OnTap(Vector2 tapPosition)
+    {
+        if (forward)
+        {
+            strip.PullForward();
+        }
+        else
+        {
+            strip.PullBack();
+        }
+    }
 }

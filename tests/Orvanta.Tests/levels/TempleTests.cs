@@ -71,6 +71,10 @@ public class TempleTests
         level.Do(Swipe("scroller", Direction.Left), filling, Swipe("scroller", Direction.Right));
         level.Poke(level["flowerBud"]);
         Assert.Equal((1, Sound.Tap, false), (level["flowerBud"].Opacity, level.Heard[^1], level.IsComplete));
+        level.Do(Pause(1), Drag("bucket", to: "flowerBud") with { Beat = 0 });
+        Assert.Equal((true, Sound.Tap), (level["flowerBud"].IsTweening, level.Heard[^1]));
+        level.Do(Pause(1));
+        Assert.True(level["bucket"].IsWithin(level["strip"]));
         level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
         Assert.Equal((0, 1), (level["flowerBud"].Opacity, level["cocoon"].Opacity));
         level.Do(steps.SkipWhile(step => step.Name != "tap flower"));
@@ -86,10 +90,16 @@ public class TempleTests
         level.Do(Drag("gem2", to: new Vector2(-1.8f, 1.6f)) with { Beat = 0 });
         Assert.False(level["columnGhost"].IsTweening);
 
+        Assert.Equal(0, level["columnCall"].Opacity);
         level.Do(Pause(1), Drag("gem2", to: "column") with { Beat = 0 });
         Assert.Equal((true, false, Sound.Tap), (level["columnGhost"].IsTweening, level["door"].IsTweening, level.Heard[^1]));
 
+        // The column's outline shines long enough to be seen after the jolt has faded: stack the stones first.
+        level.Do(Pause(1));
+        Assert.Equal(1, level["columnCall"].Opacity);
+
         level.Do(Pause(1), Swipe("scroller", Direction.Left), Drag("gem2", to: "door") with { Beat = 0 });
+        Assert.Equal(0, level["columnCall"].Opacity);
         Assert.Equal((true, false, Sound.Tap), (level["door"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
 
         // Once the column stands, a gem let go on a cube not its own jolts the stele that shows the order.
@@ -98,6 +108,8 @@ public class TempleTests
         level.Do(Drag("gem2", to: "cube4") with { Beat = 0 });
         Assert.Equal((true, false, Sound.Tap), (level["stele"].IsTweening, level["columnGhost"].IsTweening, level.Heard[^1]));
         Assert.True(level["gem2"].IsWithin(level["strip"]));
+        level.Do(Pause(1));
+        Assert.Equal([0, 1, 0, 0], [.. Enumerable.Range(1, 4).Select(n => level[$"steleRow{n}"].Opacity)]);
 
         // The full bucket poured on the column while gems are still missing is refused too.
         level.Do(Pause(1));
@@ -110,6 +122,32 @@ public class TempleTests
         level.Do(steps.SkipWhile(step => step.Name != "drag gem1 to cube1 star").TakeWhile(step => step.Name != "drag bucket to gem1"));
         level.Do(Pause(0.5f));
         Assert.Equal([0, 0, 0, 1], [.. Enumerable.Range(1, 4).Select(n => level[$"lamp{n}"].Sprite.Alpha)]);
+    }
+
+    [Fact]
+    public void Level40_strip_shows_at_each_end_how_many_finds_lie_out_of_sight_and_its_tabs_bring_them_back()
+    {
+        using var level = new Playing(40);
+        bool[] Marks(string tab) => [.. Enumerable.Range(1, 3).Select(n => level[$"{tab}Mark{n}"].Active)];
+        level.Do(Tap("cube1"), Tap("cube2"), Tap("shrine"), Tap("shrine"), Tap("shrine"), Tap("knife"), Drag("knife", to: "gem2"));
+        level.Do(Tap(new Vector2(1.76f, 2.06f)), Swipe("scroller", Direction.Left), Tap("cube3"), Tap("cube4"), Pause(0.5f));
+
+        // Six finds in a strip that has slid twice: the first two stones are out of sight to the left.
+        Assert.Equal((true, false), (level["more"].Active, level["moreRight"].Active));
+        Assert.Same(level["cube2"].Sprite.Picture, level["moreItem"].Sprite.Picture);
+        Assert.Equal([true, true, false], Marks("more"));
+
+        // Pulled back to its start, the strip hides the last two stones at the right instead.
+        level.Poke(level["more"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal((0, false, true), (level["strip"].Point.X, level["more"].Active, level["moreRight"].Active));
+        Assert.Same(level["cube3"].Sprite.Picture, level["moreRightItem"].Sprite.Picture);
+        Assert.Equal([true, true, false], Marks("moreRight"));
+
+        level.Poke(level["moreRight"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal(-2.4f, level["strip"].Point.X, 0.01f);
+        Assert.Equal((true, false), (level["more"].Active, level["moreRight"].Active));
     }
 
     [Fact]

@@ -6,8 +6,14 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
+    /// <summary>Dots on a strip end's tab, one for each find out of sight there.</summary>
+    private const int HiddenMarks = 3;
+
     /// <summary>How near a thing let go must be to the column, or to the gate, to be refused by it.</summary>
     private const float ColumnReach = 1.5f;
+
+    /// <summary>Things let go on the column before it stands; its outline shines a moment after each.</summary>
+    private int earlyOffers;
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -50,8 +56,18 @@ public sealed class Location040 : Location
 
     protected override void Wire()
     {
-        var strip = Add("strip", new Level040Inventory { cells = FindAll("cell", Cells), more = Find("more"), moreItem = Find("moreItem") });
+        var strip = Add("strip", new Level040Inventory
+        {
+            cells = FindAll("cell", Cells),
+            more = Find("more"),
+            moreItem = Find("moreItem"),
+            moreMarks = FindAll("moreMark", HiddenMarks),
+            moreRight = Find("moreRight"),
+            moreRightItem = Find("moreRightItem"),
+            moreRightMarks = FindAll("moreRightMark", HiddenMarks),
+        });
         Add("more", new StripTab { strip = strip });
+        Add("moreRight", new StripTab { strip = strip, forward = true });
         var scroller = Add(Background("scroller"), new Level040Scroller
         {
             scene = Find("scene"),
@@ -87,7 +103,12 @@ public sealed class Location040 : Location
             var star = Star(name);
             var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = star, column = column };
             Collectable(name, cube, "column", "columnTop");
+
+            // Loose in the grass, a stone lies in a glow as the knife does: a thing to take.
+            Add($"{name}Loose", new Cue { when = () => cube.isEnabled });
         }
+
+        Add("columnCall", Cue.OnEach(() => earlyOffers, seconds: 1.5f));
 
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
         column.gems = [.. gems.Select(gem => gem.entity)];
@@ -95,10 +116,13 @@ public sealed class Location040 : Location
         // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
         // stele that shows the order, or the gate, jolts.
         var stele = Find("stele");
-        foreach (var gem in column.gems)
+        foreach (var (gem, row) in column.gems.Zip(FindAll("steleRow", Slots)))
         {
-            RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
+            var misplaced = RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
             gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
+
+            // The gem's own row on the stele shines a moment after it is let go on a cube not its own.
+            Add(row, Cue.OnEach(misplaced, seconds: 1.5f));
         }
 
         WireTools(strip, column, gems);
@@ -168,33 +192,42 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower);
+        Waiting("flowerBud", flower, pouredOn: bucket.entity);
         column.butterfly = Collectable("butterfly", butterfly);
         Waiting("cocoon", butterfly);
         column.tree = Add("tree", tree, touchable: false);
     }
 
     /// <summary>
-    /// An item let go on the column is refused while the column is still an outline, which then jolts, and
-    /// afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts.
+    /// An item let go on the column is refused while the column is still an outline, which then jolts and shines a
+    /// moment, and afterwards while <paramref name="refused"/> holds, when <paramref name="sign"/> jolts. Returns how
+    /// often it has been refused since the column stood.
     /// </summary>
-    private void RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
+    private Func<int> RefusedAtColumn(Entity item, Level040Column column, Node sign, Func<bool> refused)
     {
         var top = Find("columnTop");
         bool Built() => column.gems[0].objects.Count > 0;
-        item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach);
-        item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
+        bool Near() => item.Node.DistanceTo(top) < ColumnReach;
+        bool Early() => !Built() && Near();
+        bool Late() => Built() && refused() && Near();
+        var late = 0;
+        item.RefusedBy(top, Find("columnGhost"), when: Early, reach: ColumnReach);
+        item.RefusedBy(top, sign, when: Late, reach: ColumnReach);
+        item.onEndDrag.AddAction(() => (earlyOffers, late) = (earlyOffers + (Early() ? 1 : 0), late + (Late() ? 1 : 0)));
+        return () => late;
     }
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, it only rocks.
+    /// touched before then, or watered from <paramref name="pouredOn"/>, it only rocks.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering)
+    private void Waiting(string name, Level040Offering offering, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
+        var sign = Find(name);
         Add(name, new Cue { when = Waits });
-        Add(name, new Nudge { sign = Find(name), heldFast = true, until = () => !Waits() });
+        Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits() });
+        pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
