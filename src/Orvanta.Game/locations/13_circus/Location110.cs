@@ -5,6 +5,9 @@ public sealed class Location110 : Location
 {
     private const int Lamps = 4;
 
+    /// <summary>Where the hoop is when the dove ahead of it has left the picture.</summary>
+    private const float DoveGone = -1.5f;
+
     private Level110Tiger tiger = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -34,6 +37,8 @@ public sealed class Location110 : Location
         // does, with no fade either side. A leap through rings the hoop out in gold as it flies on; a leap too soon or
         // too late flashes the mark red and crosses out the hoop itself, so that it never reads as a leap through it; a
         // hoop let by shows an hourglass on the mark, for the next. Each lit lamp put out puts out a curl of smoke.
+        // Out of sight on the left the dove goes, and it comes back gently to wait at the edge for the next pass.
+        Add("dove", new Cue { when = () => tiger.ring.Point.X > DoveGone, fade = Motions.Beat });
         Add("coming", new Cue { when = () => tiger.IsHoopComing });
         Add("inReach", new Cue { when = () => tiger.IsHoopInReach, fade = 0 });
         Add("ready", new Cue { when = () => tiger.IsHoopInReach, fade = 0 });
