@@ -38,9 +38,11 @@ public class CircusTests
     {
         using var level = new Playing(110);
         var tiger = level.The<Level110Tiger>();
-        level.Do(Tap(tiger, when: () => tiger.IsHoopInReach));
+        level.Do(Tap(tiger, when: () => tiger.IsHoopInReach), Pause(0.2f));
         Assert.Equal(1, tiger.count);
-        Assert.Equal(0, level["missed"].Opacity);
+
+        // A leap through rings the hoop out in gold, which a leap out of time never does.
+        Assert.Equal((1, 0, 0), (level["hoopHit"].Opacity, level["missed"].Opacity, level["hoopMissed"].Opacity));
 
         level.Do(leapsAgain ? Tap(tiger) : WaitUntil(() => level.Heard.Contains(Sound.Error), "the hoop is missed"));
         level.Do(Pause(0.3f));
@@ -50,6 +52,10 @@ public class CircusTests
         // A leap out of time is crossed out; a hoop let by only asks to wait for the next.
         Assert.Equal(leapsAgain ? 1 : 0, level["missed"].Opacity);
         Assert.Equal(leapsAgain ? 0 : 1, level["letPass"].Opacity);
+        if (leapsAgain)
+        {
+            Assert.Equal(0, level["hoopHit"].Opacity);
+        }
     }
 
     [Fact]

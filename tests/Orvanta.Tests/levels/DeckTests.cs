@@ -429,6 +429,13 @@ public class DeckTests
 
         level.Do(WaitUntil(() => level.Heard.Contains(Sound.Magic), "the first rocks are passed"), Pause(0.3f));
         Assert.Equal(1, resting.Opacity);
+
+        // A badge left standing goes as soon as the next rocks come.
+        level.Do(Turn("wheel", 720, new Vector2(0, 0.7f)) with { Beat = 0.1f });
+        Assert.Equal(1, regrip.Opacity);
+        var round = voyage.Round;
+        level.Do(WaitUntil(() => voyage.Round > round, "the next rocks come"), Pause(0.3f));
+        Assert.Equal(0, regrip.Opacity);
     }
 
     [Fact]
@@ -445,16 +452,20 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_dial_and_course_bar_show_the_hand_faintly_until_the_ship_sails()
+    public void Level90_in_port_the_wheel_is_lashed_and_neither_dial_nor_course_bar_follows_a_turn()
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        level.Do(WaitUntil(() => pips.All(pip => pip.Alpha > 0), "the hand has shown a whole turn"));
-        Assert.All(pips, pip => Assert.Equal(Level090Wheel.Shown, pip.Alpha));
-        Assert.Equal(Level090Wheel.Shown, level["courseMarks"].Opacity);
+        var lash = level["lash"];
 
-        level.Do(Tap("ship"), Pause(3));
+        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights.
+        level.Do(Pause(2), Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+        Assert.Equal(0, level["courseMarks"].Opacity);
+        Assert.Equal((1, 0), (lash.Opacity, level["sail"].Opacity));
+
+        level.Do(Tap("ship"), Pause(0.5f));
+        Assert.Equal((0, 1), (lash.Opacity, level["sail"].Opacity));
         Assert.Equal(1, level["courseMarks"].Opacity);
     }
 
@@ -466,11 +477,14 @@ public class DeckTests
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
 
+        var voyage = level.The<Level090LeftFrame>();
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"));
+        var offset = voyage.Value;
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
-        Assert.Equal(Math.Sign(degrees), level.The<Level090LeftFrame>().Value);
+        Assert.Equal(offset + Math.Sign(degrees), voyage.Value);
         Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
         level.Do(Pause(0.7f));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));

@@ -14,25 +14,15 @@ public sealed class Level090Ship : TapBehaviour
     public required Node ship;
     public required Sprite startSign;
 
-    /// <summary>The wheel's dial, which fills in time with the circling hand, so that the hand's one turn reads whole.</summary>
+    /// <summary>The wheel, whose dial stays dark until the ship sails.</summary>
     public required Level090Wheel helm;
 
-    /// <summary>The course bar and its turns: faint while they only show the way, clear once the ship sails.</summary>
+    /// <summary>The course bar and its turns: hidden in port, so that nothing there seems to follow the hand or the finger.</summary>
     public required Node courseMarks;
-
-    private bool isDemonstrating = true;
-
-    protected override void Update()
-    {
-        if (isDemonstrating)
-        {
-            helm.ShowDemonstration(1 - (progress.Scale.Y / -Level090TopFrame.Step));
-        }
-    }
 
     protected override void Start()
     {
-        courseMarks.Opacity = Level090Wheel.Shown;
+        courseMarks.Opacity = 0;
         Demonstrate();
         TutorialController.Instance.Rotate(wheel.Point, radius: 1, time: 2, delay: 1);
     }
@@ -55,8 +45,7 @@ public sealed class Level090Ship : TapBehaviour
 
     private void Stop()
     {
-        isDemonstrating = false;
-        helm.ShowDemonstration(0);
+        helm.SetSail();
         TutorialController.Instance.Reset();
         progress.KillTweens(complete: true);
         startSign.FadeOut();
@@ -95,6 +84,9 @@ public sealed class Level090LeftFrame : Script
     public int SparesLeft => FailsAllowed - failsCount;
     private int current;
     private int number;
+
+    /// <summary>How many waves of rocks have come so far.</summary>
+    public int Round { get; private set; }
 
     /// <summary>The steps by which the ship is right of the gap between the rocks.</summary>
     public int Value
@@ -136,6 +128,7 @@ public sealed class Level090LeftFrame : Script
         yield return Wait.Seconds(2);
         while (number < correct.Length && !controller.IsCompleteLevel())
         {
+            Round++;
             Value = correct[number];
             Approach(rockLeft, -1);
             Approach(rockRight, 1);
@@ -237,54 +230,38 @@ public sealed class Level090Wheel : Helm
 
     public required Node dial;
 
-    /// <summary>How clearly the dial and the course bar show what the hand does, before the ship sails.</summary>
-    public const float Shown = 0.4f;
-
     /// <summary>A finger that runs on this far past its step has plainly meant a second one.</summary>
     private const float Overturn = 30;
 
     private bool isNudged;
+    private int nudgedIn;
     private float overturned;
 
-    /// <summary>Whether the last press went on turning after its step, which counted for nothing.</summary>
-    public bool TurnedPastStep => isNudged;
+    /// <summary>Whether the ship has set sail; in port the wheel is lashed and its dial stays dark.</summary>
+    public bool IsUnderSail { get; private set; }
+
+    /// <summary>Whether the last press, in this wave, went on turning after its step, which counted for nothing.</summary>
+    public bool TurnedPastStep => isNudged && nudgedIn == frame.Round;
+
+    public void SetSail() => IsUnderSail = true;
 
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);
         isNudged = false;
         overturned = 0;
-        if (!isTouched)
-        {
-            isTouched = true;
-            Light(passedAngle);
-        }
     }
 
     protected override bool Accepts(float change)
     {
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
-        if (!isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
+        if (IsUnderSail && !isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
         {
-            isNudged = true;
+            (isNudged, nudgedIn) = (true, frame.Round);
             dial.Jolt(0.25f);
         }
 
         return base.Accepts(change);
-    }
-
-    private bool isTouched;
-
-    /// <summary>
-    /// Lights the ring for a share of a turn shown by the hand, whole as the hand nears the top, until a finger
-    /// first takes the wheel.
-    /// </summary>
-    public void ShowDemonstration(float share)
-    {
-        if (!isTouched)
-        {
-            Light(MathF.Ceiling(share * pips.Length) * FullTurn / pips.Length, Shown);
-        }
     }
 
     protected override void ShowAngle()
@@ -293,15 +270,20 @@ public sealed class Level090Wheel : Helm
         Light(passedAngle);
     }
 
-    private void Light(float turned, float alpha = 1)
+    private void Light(float turned)
     {
+        if (!IsUnderSail)
+        {
+            return;
+        }
+
         var lit = (int)(MathF.Abs(turned) / (FullTurn / pips.Length));
         for (var i = 0; i < pips.Length; i++)
         {
             // Turned the other way, the ring fills anticlockwise from the top.
             var order = turned >= 0 ? i : pips.Length - 1 - i;
             pips[i].KillTweens();
-            pips[i].Alpha = order < lit ? alpha : 0;
+            pips[i].Alpha = order < lit ? 1 : 0;
         }
     }
 
@@ -310,7 +292,11 @@ public sealed class Level090Wheel : Helm
         // The whole ring shows the turn made, and empties for the next.
         Light(FullTurn);
         Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
-        dial.PunchScale(Motions.Beat, 0.3f);
+        if (IsUnderSail)
+        {
+            dial.PunchScale(Motions.Beat, 0.3f);
+        }
+
         frame.Value += step;
     }
 }

@@ -77,6 +77,12 @@ public sealed class Location090 : Location
         Add("resting", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
 
+        // In port the sail is furled and the wheel lashed: a turn then steers nothing, and the lash jolts at it.
+        Func<bool> inPort = () => ship.Collider.Enabled;
+        Add("sail", new Cue { when = () => !inPort() });
+        Add("lash", new Cue { when = inPort });
+        Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("lash"), when = inPort });
+
         AddAll("spare", Level090LeftFrame.FailsAllowed, (_, index) => new Cue { when = () => voyage.SparesLeft > index });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
     }
