@@ -151,6 +151,29 @@ public class TempleTests
     }
 
     [Fact]
+    public void Level40_swipe_begun_on_a_thing_that_is_not_dragged_yet_carries_the_scene()
+    {
+        using var level = new Playing(40);
+        var scene = level["scene"];
+        level.Do(Swipe(level["flowerBud"].Point, Direction.Left), Pause(0.5f));
+        Assert.Equal(-Space.Width, scene.Point.X);
+
+        // A stuck gem, its knife sign, the tied bucket and a loose stone: each swipe goes back and forth.
+        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3" })
+        {
+            level.Do(Swipe(level[start].Point, Direction.Right), Pause(0.5f));
+            Assert.Equal(0, scene.Point.X);
+            level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
+        }
+
+        // A tap on the sign still answers, and a stone taken into the strip is dragged, not swiped.
+        level.Poke(level["gem1Sign"]);
+        Assert.Equal((Sound.Tap, true), (level.Heard[^1], level["gem1Sign"].IsTweening));
+        level.Do(Tap("cube3"), Pause(0.5f), DragBy("cube3", new Vector2(1.5f, 0)), Pause(0.5f));
+        Assert.Equal(-Space.Width, scene.Point.X);
+    }
+
+    [Fact]
     public void Level40_bucket_stays_tied_until_the_knife_is_taken_and_a_stuck_gem_points_to_the_knife()
     {
         using var level = new Playing(40);
