@@ -75,6 +75,11 @@ public class TempleTests
         Assert.Equal((true, Sound.Tap), (level["flowerBud"].IsTweening, level.Heard[^1]));
         level.Do(Pause(1));
         Assert.True(level["bucket"].IsWithin(level["strip"]));
+
+        // Watered too soon, the bud thinks for a moment longer than it rocks of the lit gems it waits for.
+        Assert.Equal((1, 0), (level["flowerBudLater"].Opacity, level["cocoonLater"].Opacity));
+        level.Do(Pause(1));
+        Assert.Equal(0, level["flowerBudLater"].Opacity);
         level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
         Assert.Equal((0, 1), (level["flowerBud"].Opacity, level["cocoon"].Opacity));
         level.Do(steps.SkipWhile(step => step.Name != "tap flower"));

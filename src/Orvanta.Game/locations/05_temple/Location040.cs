@@ -245,16 +245,25 @@ public sealed class Location040 : Location
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, or watered from <paramref name="pouredOn"/>, it only rocks.
+    /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the lit gems it
+    /// waits for.
     /// </summary>
     private void Waiting(string name, Level040Offering offering, SwipeArea swipes, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
         var sign = Find(name);
         Add(name, new Cue { when = Waits });
-        Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits(), tapsOnly = true });
+        var nudge = Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits(), tapsOnly = true });
         Add(name, new PassSwipes { to = swipes });
-        pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
+        var poured = 0;
+        if (pouredOn is not null)
+        {
+            pouredOn.RefusedBy(sign, sign, when: Waits, heldFast: true);
+            pouredOn.onEndDrag.AddAction(() => poured += Waits() && pouredOn.Node.DistanceTo(sign) < pouredOn.minDistanceToUse ? 1 : 0);
+        }
+
+        // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
+        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + poured, seconds: 1.5f));
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
