@@ -86,13 +86,16 @@ public sealed class PassSwipes : Script, IPressHandler, IReleaseHandler
 {
     public required SwipeArea to;
 
+    /// <summary>It passes swipes on only while this holds: a thing that is later dragged keeps its drags then.</summary>
+    public Func<bool>? when;
+
     private Vector2 pressedAt;
 
     public void OnPress(PointerEvent pointer) => pressedAt = pointer.Point;
 
     public void OnRelease(PointerEvent pointer)
     {
-        if (to.Enabled && (pointer.Point - pressedAt).Length() > SwipeArea.LongestTap)
+        if (to.Enabled && when?.Invoke() != false && (pointer.Point - pressedAt).Length() > SwipeArea.LongestTap)
         {
             to.OnPress(pointer with { Point = pressedAt });
             to.OnRelease(pointer);

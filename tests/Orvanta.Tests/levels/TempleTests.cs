@@ -75,6 +75,11 @@ public class TempleTests
         Assert.Equal((true, Sound.Tap), (level["flowerBud"].IsTweening, level.Heard[^1]));
         level.Do(Pause(1));
         Assert.True(level["bucket"].IsWithin(level["strip"]));
+
+        // Watered too soon, the bud thinks for a moment longer than it rocks of the lit gems it waits for.
+        Assert.Equal((1, 0), (level["flowerBudLater"].Opacity, level["cocoonLater"].Opacity));
+        level.Do(Pause(1));
+        Assert.Equal(0, level["flowerBudLater"].Opacity);
         level.Do(steps.SkipWhile(step => step.Name != "drag bucket to gem1").TakeWhile(step => step.Name != "tap flower").Append(Pause(1.5f)));
         Assert.Equal((0, 1), (level["flowerBud"].Opacity, level["cocoon"].Opacity));
         level.Do(steps.SkipWhile(step => step.Name != "tap flower"));
@@ -148,6 +153,29 @@ public class TempleTests
         level.Do(Pause(0.5f));
         Assert.Equal(-2.4f, level["strip"].Point.X, 0.01f);
         Assert.Equal((true, false), (level["more"].Active, level["moreRight"].Active));
+    }
+
+    [Fact]
+    public void Level40_swipe_begun_on_a_thing_that_is_not_dragged_yet_carries_the_scene()
+    {
+        using var level = new Playing(40);
+        var scene = level["scene"];
+        level.Do(Swipe(level["flowerBud"].Point, Direction.Left), Pause(0.5f));
+        Assert.Equal(-Space.Width, scene.Point.X);
+
+        // A stuck gem, its knife sign, the tied bucket and a loose stone: each swipe goes back and forth.
+        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3" })
+        {
+            level.Do(Swipe(level[start].Point, Direction.Right), Pause(0.5f));
+            Assert.Equal(0, scene.Point.X);
+            level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
+        }
+
+        // A tap on the sign still answers, and a stone taken into the strip is dragged, not swiped.
+        level.Poke(level["gem1Sign"]);
+        Assert.Equal((Sound.Tap, true), (level.Heard[^1], level["gem1Sign"].IsTweening));
+        level.Do(Tap("cube3"), Pause(0.5f), DragBy("cube3", new Vector2(1.5f, 0)), Pause(0.5f));
+        Assert.Equal(-Space.Width, scene.Point.X);
     }
 
     [Fact]

@@ -103,6 +103,7 @@ public sealed class Location040 : Location
             var star = Star(name);
             var cube = new Level040StoneCube { inventory = strip, isEnabled = true, star = star, column = column };
             Collectable(name, cube, "column", "columnTop");
+            Add(name, new PassSwipes { to = scroller, when = () => cube.entity.IsFreeze });
 
             // Loose in the grass, a stone lies in a glow as the knife does: a thing to take.
             Add($"{name}Loose", new Cue { when = () => cube.isEnabled });
@@ -110,7 +111,7 @@ public sealed class Location040 : Location
 
         Add("columnCall", Cue.OnEach(() => earlyOffers, seconds: 1.5f));
 
-        Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column))];
+        Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column, scroller))];
         column.gems = [.. gems.Select(gem => gem.entity)];
 
         // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
@@ -125,18 +126,25 @@ public sealed class Location040 : Location
             Add(row, Cue.OnEach(misplaced, seconds: 1.5f));
         }
 
-        WireTools(strip, column, gems);
+        WireTools(strip, column, gems, scroller);
 
     }
 
     private Step Set(int slot) => Drag($"gem{slot}", to: Star($"cube{slot}"));
 
-    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column)
+    private Level040Gem Gem(string name, Level040Inventory strip, Level040Column column, Level040Scroller scroller)
     {
-        // A gem still stuck fast is not taken by a tap: its knife sign jolts.
+        // A gem still stuck fast is not taken by a tap: its knife sign jolts. A swipe begun on either is the
+        // scene's, as the signpost says, until the gem is dug out and can be dragged.
         var digSign = Find($"{name}Sign");
-        Add(digSign, new Nudge { sign = digSign });
-        return Collectable(
+        var inView = InTable(digSign);
+        Add(digSign, new Nudge { sign = digSign, tapsOnly = !inView });
+        if (!inView)
+        {
+            Add(digSign, new PassSwipes { to = scroller });
+        }
+
+        var gem = Collectable(
             name,
             new Level040Gem
             {
@@ -148,10 +156,26 @@ public sealed class Location040 : Location
                 lamp = Find($"lamp{name[^1]}"),
                 column = column,
             });
+        Add(name, new PassSwipes { to = scroller, when = () => !InTable(gem.Node) && (gem.entity.IsFreeze || !gem.entity.Enabled) });
+        return gem;
+    }
+
+    private bool InTable(Node node)
+    {
+        var table = Find("table");
+        for (var up = node.Parent; up is not null; up = up.Parent)
+        {
+            if (up == table)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The gems are, from the lowest: a drop, a flower, a butterfly and a sun.</summary>
-    private void WireTools(Level040Inventory strip, Level040Column column, Level040Gem[] gems)
+    private void WireTools(Level040Inventory strip, Level040Column column, Level040Gem[] gems, Level040Scroller scroller)
     {
         var bucket = new Level040Bucket
         {
@@ -162,7 +186,8 @@ public sealed class Location040 : Location
             gem = gems[0],
             tie = Find("bucketTie"),
         };
-        Add("bucketTie", new Nudge { sign = Find("bucketSign") });
+        Add("bucketTie", new Nudge { sign = Find("bucketSign"), tapsOnly = true });
+        Add("bucketTie", new PassSwipes { to = scroller });
         var tie = Find("bucketTie");
         Add("tieCut", Cue.After(() => tie.Opacity < 0.95f, seconds: 1.5f));
         Add("tieEnds", new Cue { when = () => tie.Opacity < 0.95f });
@@ -187,14 +212,15 @@ public sealed class Location040 : Location
         Collectable("knife", knife, Numbered("gem", Slots));
         Add("knifeWorn", WornOut(knife.Node));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
+        Add("bucket", new PassSwipes { to = scroller, when = () => bucket.entity.IsFreeze });
 
         // Poured on the column before its four gems are set, the bucket is refused: the column with its empty
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower, pouredOn: bucket.entity);
+        Waiting("flowerBud", flower, scroller, pouredOn: bucket.entity);
         column.butterfly = Collectable("butterfly", butterfly);
-        Waiting("cocoon", butterfly);
+        Waiting("cocoon", butterfly, scroller);
         column.tree = Add("tree", tree, touchable: false);
     }
 
@@ -219,15 +245,25 @@ public sealed class Location040 : Location
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, or watered from <paramref name="pouredOn"/>, it only rocks.
+    /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the lit gems it
+    /// waits for.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering, Entity? pouredOn = null)
+    private void Waiting(string name, Level040Offering offering, SwipeArea swipes, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
         var sign = Find(name);
         Add(name, new Cue { when = Waits });
-        Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits() });
-        pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
+        var nudge = Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits(), tapsOnly = true });
+        Add(name, new PassSwipes { to = swipes });
+        var poured = 0;
+        if (pouredOn is not null)
+        {
+            pouredOn.RefusedBy(sign, sign, when: Waits, heldFast: true);
+            pouredOn.onEndDrag.AddAction(() => poured += Waits() && pouredOn.Node.DistanceTo(sign) < pouredOn.minDistanceToUse ? 1 : 0);
+        }
+
+        // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
+        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + poured, seconds: 1.5f));
     }
 
     /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
