@@ -178,6 +178,9 @@ public sealed class Location063 : Location
             outline = Find("ropeEnd"),
         });
         rope.Collider.Enabled = true;
+
+        // Hung from the wheel, the rope's handle gives a little after the finger that pulls it down.
+        Add("rope", new SwipeLean { way = -Vector2.UnitY, when = () => rope.slide.Enabled });
         var fan = new Level063Construction
         {
             inventory = strip,

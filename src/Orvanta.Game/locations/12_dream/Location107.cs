@@ -74,7 +74,10 @@ public sealed class Location107 : Location
         Add("theirTurnCall", Cue.OnEach(refused, 1.5f, when: () => !table.IsPlayer1Turn));
         Add("ourTurnCall", Cue.OnEach(refused, 1.5f, when: () => table.IsPlayer1Turn));
 
-        // A round ends with the rows put back; the stars and a sign over the table say who took it.
+        // A round ends with the rows put back; the stars and a sign over the table say who took it, and the rim of the
+        // little table of the round now played is lit.
+        Add("roundNow1", new Cue { when = () => table.level == 0 && !table.isComplete });
+        Add("roundNow2", new Cue { when = () => table.level == 1 && !table.isComplete });
         Add("round1", new Cue { when = () => table.level >= 1 });
         Add("round2", new Cue { when = () => table.isComplete });
         Add("roundWon", Cue.OnEach(() => table.level, 1.5f));
