@@ -64,12 +64,13 @@ public sealed class Location090 : Location
             for (var turns = 1; turns <= Level090TopFrame.Notches; turns++)
             {
                 var cell = turns - 0.5f;
-                Add($"{side}Step{turns}", new Cue { when = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell });
+                Func<bool> covered = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell;
+                Add($"{side}Step{turns}", new Cue { when = covered });
 
                 // Between two wheels the hand lets go: a second turn is a second press.
                 if (turns > 1)
                 {
-                    Add($"{side}Lift{turns - 1}", new Cue { when = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell });
+                    Add($"{side}Lift{turns - 1}", new Cue { when = covered });
                 }
             }
         }
