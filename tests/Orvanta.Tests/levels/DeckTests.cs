@@ -456,15 +456,24 @@ public class DeckTests
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        var lash = level["lash"];
+        var (lash, call) = (level["lash"], level["sailCall"]);
+        level.Do(Pause(2));
+        Assert.Equal(0, call.Opacity);
 
-        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights.
-        level.Do(Pause(2), Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
+        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights; the lash
+        // pulls taut up to the bow on the sail, and stays so past the next glance.
+        level.Do(Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
         Assert.Equal(0, level["courseMarks"].Opacity);
         Assert.Equal((1, 0), (lash.Opacity, level["sail"].Opacity));
+        level.Do(Pause(1));
+        Assert.Equal(1, call.Opacity);
+        level.Do(Pause(1));
+        Assert.Equal(0, call.Opacity);
 
-        level.Do(Tap("ship"), Pause(0.5f));
+        // Set sail while the rope is still taut: it goes with the bow.
+        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0 }, Tap("ship"), Pause(0.5f));
+        Assert.Equal(0, call.Opacity);
         Assert.Equal((0, 1), (lash.Opacity, level["sail"].Opacity));
         Assert.Equal(1, level["courseMarks"].Opacity);
     }
@@ -497,12 +506,12 @@ public class DeckTests
         var voyage = level.The<Level090LeftFrame>();
         voyage.correct = [2];
         string[] Shown() => [.. new[] { "left", "right" }
-            .SelectMany(side => Enumerable.Range(1, 4).Select(turns => $"{side}Step{turns}"))
+            .SelectMany(side => Enumerable.Range(1, 4).SelectMany(turns => new[] { $"{side}Step{turns}", $"{side}Lift{turns}" }.Take(turns < 4 ? 2 : 1)))
             .Append("onCourse")
             .Where(name => level[name].Opacity == 1)];
 
         level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.4f));
-        Assert.Equal(["leftStep1", "leftStep2"], Shown());
+        Assert.Equal(["leftStep1", "leftLift1", "leftStep2"], Shown());
 
         // Each turn stops at its step, so that the rocks are still coming when the bar is read.
         Step TurnTo(int value) =>

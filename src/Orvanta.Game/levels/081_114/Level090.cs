@@ -48,7 +48,7 @@ public sealed class Level090Ship : TapBehaviour
         helm.SetSail();
         TutorialController.Instance.Reset();
         progress.KillTweens(complete: true);
-        startSign.FadeOut();
+        startSign.Node.FadeGroup(0, Motions.Beat);
         courseMarks.FadeGroup(1, Motions.Beat);
     }
 }

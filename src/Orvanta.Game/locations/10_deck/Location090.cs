@@ -64,7 +64,14 @@ public sealed class Location090 : Location
             for (var turns = 1; turns <= Level090TopFrame.Notches; turns++)
             {
                 var cell = turns - 0.5f;
-                Add($"{side}Step{turns}", new Cue { when = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell });
+                Func<bool> covered = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell;
+                Add($"{side}Step{turns}", new Cue { when = covered });
+
+                // Between two wheels the hand lets go: a second turn is a second press.
+                if (turns > 1)
+                {
+                    Add($"{side}Lift{turns - 1}", new Cue { when = covered });
+                }
             }
         }
 
@@ -81,7 +88,15 @@ public sealed class Location090 : Location
         Func<bool> inPort = () => ship.Collider.Enabled;
         Add("sail", new Cue { when = () => !inPort() });
         Add("lash", new Cue { when = inPort });
-        Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("lash"), when = inPort });
+        var lashed = Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("lash"), when = inPort });
+
+        // The bow that ties the sail sways in the wind; a turn of the lashed wheel pulls its rope taut up to the bow, which
+        // shines long enough to be seen.
+        Find("bow").Rock(8, 0.08f);
+        var call = Cue.OnEach(() => lashed.Jolts, 1.5f);
+        var called = call.when;
+        call.when = () => called() && inPort();
+        Add("sailCall", call);
 
         AddAll("spare", Level090LeftFrame.FailsAllowed, (_, index) => new Cue { when = () => voyage.SparesLeft > index });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
@@ -99,6 +114,9 @@ public sealed class Location090 : Location
         private float angle;
         private float quiet;
 
+        /// <summary>How many times it has jolted.</summary>
+        public int Jolts { get; private set; }
+
         protected override void Update()
         {
             quiet -= World.FrameTime;
@@ -106,6 +124,7 @@ public sealed class Location090 : Location
             {
                 sign.Jolt(0.25f);
                 quiet = Rest;
+                Jolts++;
             }
 
             angle = wheel.LocalRotation;
