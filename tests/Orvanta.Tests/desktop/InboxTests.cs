@@ -55,6 +55,15 @@ public sealed class InboxTests : IDisposable
         Parallel.For(0, 5000, file => File.WriteAllText(Path.Combine(Inbox, $"n{file:D4}.json"), later));
         File.WriteAllText(Path.Combine(Inbox, "z.json"), Gift);
 
+        // What reading the whole inbox at once takes on this machine, as it is loaded now: a frame that did it
+        // would take at least as long.
+        var whole = Stopwatch.StartNew();
+        foreach (var file in Directory.EnumerateFiles(Inbox))
+        {
+            _ = File.ReadAllText(file);
+        }
+
+        var limit = Math.Max(50, whole.Elapsed.TotalMilliseconds / 2);
         var (longest, frame, sinceLook) = (TimeSpan.Zero, new Stopwatch(), 0);
         while (player.Visible("toast") is null)
         {
@@ -69,7 +78,7 @@ public sealed class InboxTests : IDisposable
             Assert.True(player.Game.Time < 600, "The gift never came.");
         }
 
-        Assert.InRange(longest.TotalMilliseconds, 0, 50);
+        Assert.InRange(longest.TotalMilliseconds, 0, limit);
         player.ClickToast();
         Assert.Equal(85, player.Saved(SavedKeys.Balance).GetInt32());
     }
