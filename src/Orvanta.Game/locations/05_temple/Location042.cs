@@ -3,8 +3,11 @@ namespace Orvanta.Game.Locations;
 /// <summary>The hall of pendulums, where a beam holds two hanging columns still in front of their buttons.</summary>
 public sealed class Location042 : Location
 {
-    /// <summary>In degrees. A tilt held to one side swings a column by two; one rock there and back, by four.</summary>
-    private const float BlockingRange = 3;
+    /// <summary>
+    /// In degrees, as the red of the scales is drawn, nine pixels to the degree. A tilt held to one side swings a column
+    /// by two at most, short of it; one rock there and back, by four.
+    /// </summary>
+    private const float BlockingRange = 2.5f;
 
     private const float OpenHalf = 1.14f;
 
