@@ -224,11 +224,13 @@ public class TempleTests
         Assert.True(level["middle"].IsTweening);
         level.Do(Pause(0.5f), Drag("handle", to: "crack1"));
         Assert.Equal([Sound.Tap, Sound.Drop], level.Heard);
-        Assert.Equal([1, 0], new[] { "hammerSign", "gauge1" }.Select(sign => level[sign].Opacity));
+        string[] signs = ["hammerSign", "hammerRest", "gauge1"];
+        Assert.Equal([1, 1, 0], signs.Select(sign => level[sign].Opacity));
 
-        // The plate that shows the hammer whole goes once it is; the scales light only when the columns swing.
+        // The plate that shows the hammer whole and its faint outline on the step go once it is; the scales light only
+        // when the columns swing.
         level.Do(Drag("handle", to: "head"), Pause(0.5f));
-        Assert.Equal([0, 0], new[] { "hammerSign", "gauge1" }.Select(sign => level[sign].Opacity));
+        Assert.Equal([0, 0, 0], signs.Select(sign => level[sign].Opacity));
         level.Do(Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
         Assert.Equal(1, level["gauge1"].Opacity);
         level.World.Input.Tilt = Vector2.UnitX;
@@ -240,6 +242,13 @@ public class TempleTests
         Assert.Equal(0, column.button.count);
         Assert.DoesNotContain(Sound.DragWood, level.Heard);
         Assert.True(level["gauge1"].IsTweening);
+
+        // The refusal outlasts the jolt, so that a glance a little later still sees it, and then it goes.
+        level.Do(Pause(0.8f));
+        Assert.Equal(1, level["refused1"].Opacity);
+        Assert.Equal(0, level["refused2"].Opacity);
+        level.Do(Pause(0.8f));
+        Assert.Equal(0, level["refused1"].Opacity);
     }
 
     [Fact]
@@ -247,15 +256,15 @@ public class TempleTests
     {
         using var level = new Playing(42);
         var column = level.All<Level042Column>()[0];
-        var (phone, weight) = (level["lean1"], level["beat1"]);
+        var (right, weight) = (level["glowRight1"], level["beat1"]);
         level.Do(level.The<Location>().Walkthrough().TakeWhile(step => !step.Name.StartsWith("tilt")));
 
-        // A player who leans the phone as the sign's phone leans, right as it turns clockwise, drives the column at
-        // its own pace: it swings clear of its blocking range within two leans, and then in step with the sign's weight.
+        // A player who leans the phone as the sign's glowing phone leans drives the column at its own pace: it swings
+        // clear of its blocking range within two leans, and then in step with the sign's weight.
         var (frames, free, together) = (World.Frames(9), -1, 0);
         for (var frame = 0; frame < frames; frame++)
         {
-            level.World.Input.Tilt = new Vector2(-MathF.Sign(Geometry.Turn(0, phone.Rotation)), 0);
+            level.World.Input.Tilt = new Vector2(right.Active ? 1 : -1, 0);
             level.World.Step();
             free = free < 0 && !column.IsBlocking ? frame : free;
             together += frame > frames / 2 && Leans(column.Node) == Leans(weight) ? 1 : 0;

@@ -3,10 +3,16 @@ namespace Orvanta.Game.Locations;
 /// <summary>The hall of pendulums, where a beam holds two hanging columns still in front of their buttons.</summary>
 public sealed class Location042 : Location
 {
-    /// <summary>In degrees. A tilt held to one side swings a column by two; one rock there and back, by four.</summary>
-    private const float BlockingRange = 3;
+    /// <summary>
+    /// In degrees, as the red of the scales is drawn, nine pixels to the degree. A tilt held to one side swings a column
+    /// by two at most, short of it; one rock there and back, by four.
+    /// </summary>
+    private const float BlockingRange = 2.5f;
 
     private const float OpenHalf = 1.14f;
+
+    /// <summary>In seconds: a refused tap stays in sight past the next glance.</summary>
+    private const float RefusalShows = 1.2f;
 
     private Level042Column[] columns = [];
 
@@ -41,24 +47,27 @@ public sealed class Location042 : Location
 
         // Until the beam falls it clamps the columns, a touch only rocks the beam, and the scales under the weights
         // lie dark; then the scales light and the rocking signs come up. A column touched in vain stirs its sign, and
-        // a plate tapped while its weight still hangs over it jolts its scale, where the needle points.
+        // a plate tapped while its weight still hangs over it jolts its scale, where the needle points, and rings the
+        // plate and the red in red for a moment, long enough to be seen after the plate has lit.
         var (middle, rubble) = (SpriteOf("middle"), Picture("rubble"));
         bool Fallen() => middle.Picture == rubble;
         bool Swings(int index) => Fallen() && columns[index].button.Collider.Enabled;
         AddAll("column", 2, (_, _) => new Nudge { sign = middle.Node, when = () => !Fallen(), heldFast = true });
         AddAll("column", 2, (_, index) => new Nudge { sign = Find($"tiltPlate{index + 1}"), when = () => Swings(index) });
-        AddAll("button", 2, touchable: false, make: (_, index) => new Nudge
+        var refusals = AddAll("button", 2, touchable: false, make: (_, index) => new Nudge
         {
             sign = Find($"gauge{index + 1}"),
             when = () => columns[index].IsBlocking,
         });
+        AddAll("refused", 2, (_, index) => Cue.OnEach(() => refusals[index].Answered, RefusalShows));
         AddAll("tiltPlate", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("gauge", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("lamp", 2, (_, _) => new Flare());
         AddAll("beat", 2, (_, index) => new Beat
         {
             swings = () => columns[index].button.Collider.Enabled,
-            phone = Find($"lean{index + 1}"),
+            leftGlow = Find($"glowLeft{index + 1}"),
+            rightGlow = Find($"glowRight{index + 1}"),
         });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
@@ -69,6 +78,7 @@ public sealed class Location042 : Location
         Item("handle", ["head", "crack1", "crack2"]);
         var (handleNode, headNode) = (Find("handle"), Find("head"));
         Add("hammerSign", Cue.Until(() => headNode.Parent == handleNode));
+        Add("hammerRest", Cue.Until(() => headNode.Parent == handleNode));
         var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });
         head.hamer = Add("handle", new Level042Hamer
         {
@@ -84,21 +94,18 @@ public sealed class Location042 : Location
     }
 
     /// <summary>
-    /// The rocking sign while the columns swing: its little weight swings at the columns' own slow pace, and its phone
-    /// leans the way the weight goes and holds that lean until the weight has swung all the way across.
+    /// The rocking sign while the columns swing: a phone leant to each side, and between them a little weight that
+    /// swings at the columns' own slow pace; the phone the weight is swinging towards glows, as the way to lean now.
     /// </summary>
     private sealed class Beat : Component
     {
-        private const float Reach = 26, Lean = 24;
-
-        /// <summary>The larger, the quicker the phone turns over as the weight comes to an end of its swing.</summary>
-        private const float Snap = 4;
+        private const float Reach = 26;
 
         /// <summary>A column's pace for small swings, in radians a second.</summary>
         private static readonly float Pace = MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
 
         public required Func<bool> swings;
-        public required Node phone;
+        public required Node leftGlow, rightGlow;
 
         private float? since;
 
@@ -110,7 +117,7 @@ public sealed class Location042 : Location
                 {
                     since = null;
                     Node.Rotate(0, Motions.Beat);
-                    phone.Rotate(0, Motions.Beat);
+                    leftGlow.Active = rightGlow.Active = false;
                 }
 
                 return;
@@ -120,13 +127,13 @@ public sealed class Location042 : Location
             {
                 since = World.Time;
                 Node.KillTweens();
-                phone.KillTweens();
             }
 
-            // A lean to the right turns the phone clockwise, and drives the weight, as a column, to the right.
+            // A lean to the right drives the weight, as a column, to the right: it starts at the left end of its swing.
             var phase = Pace * (World.Time - since.Value);
             Node.Rotation = -Reach * MathF.Cos(phase);
-            phone.Rotation = -Lean * Math.Clamp(Snap * MathF.Sin(phase), -1, 1);
+            rightGlow.Active = MathF.Sin(phase) > 0;
+            leftGlow.Active = !rightGlow.Active;
         }
     }
 
