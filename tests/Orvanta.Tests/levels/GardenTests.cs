@@ -88,13 +88,17 @@ public class GardenTests
 
         level.Do(Tap(dove), Pause(1), Tap(bag));
         level.Do(WaitUntil(wrong, told) with { Beat = 0 });
+        var marker = bag.pretzel.Node.Point with { Y = bag.ThrowHeight };
         level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
         level.Do(Pause(0.8f));
 
         Assert.Equal(0, dove.count);
         Assert.Equal(1, level[told].Opacity);
         Assert.Equal(0, level[notTold].Opacity);
-        Assert.True(Vector2.Distance(level[told].Point, level["ring"].Point) < 0.7f);
+
+        // Height is told at the gauge's marker where the throw was let go, timing at the ring
+        var near = told is "tooHigh" or "tooLow" ? marker : level["ring"].Point;
+        Assert.True(Vector2.Distance(level[told].Point, near) < 0.7f);
         level.Do(Pause(1.5f));
         Assert.Equal(0, level[told].Opacity);
     }
@@ -129,27 +133,59 @@ public class GardenTests
     }
 
     [Fact]
-    public void Level21_a_throw_let_go_while_the_ring_glows_always_feeds_the_dove()
+    public void Level21_the_bag_stays_shut_until_the_dove_is_up_and_says_so()
+    {
+        using var level = new Playing(21);
+        var bag = level["bag"];
+        level.World.Stroke([bag.Point, bag.Point]);
+        level.World.Stroke([bag.Point, bag.Point + Vector2.UnitY]);
+        level.Do(Pause(0.3f));
+
+        Assert.Equal(0, level["pretzel"].Sprite.Alpha);
+        Assert.DoesNotContain(Sound.Drop, level.Heard);
+        Assert.Contains(Sound.Tap, level.Heard);
+        Assert.Equal(1, level["doveCall"].Opacity);
+
+        level.Do(Pause(1.2f));
+        Assert.Equal(0, level["doveCall"].Opacity);
+    }
+
+    /// <param name="into">Frames into the ring's glow at which the pretzel is let go.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(14)]
+    public void Level21_a_throw_let_go_while_the_ring_glows_always_feeds_the_dove(int into)
     {
         using var level = new Playing(21);
         var (dove, bag, lit) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["ringLit"]);
+        var sawItComing = false;
 
         level.Do(Tap(dove), Pause(1));
-        for (var throws = 0; throws < 9 && !dove.isComplete; throws++)
+        for (var throws = 0; throws < 12 && !dove.isComplete; throws++)
         {
             level.Do(Tap(bag));
-            var (fed, frame) = (dove.count, 0);
-            for (; frame < 300 && lit.Opacity < 0.3f; frame++)
+
+            // The finger is already on the bag and up the flick: only the lifting is timed
+            var (from, to) = (bag.Node.Point, bag.Node.Point + Vector2.UnitY);
+            level.World.Input.Press(from);
+            level.World.Input.Move(to);
+            var (fed, frame, glowing) = (dove.count, 0, 0);
+            for (; frame < 300 && glowing <= into; frame++)
             {
+                sawItComing |= level["ringSoon"].Opacity > 0.5f && lit.Opacity < 0.5f;
                 level.World.Step();
+                glowing = lit.Opacity > 0.5f ? glowing + 1 : 0;
             }
 
-            level.World.Stroke([bag.Node.Point, bag.Node.Point + Vector2.UnitY]);
+            level.World.Input.Release(to);
+            level.World.Step();
             level.Do(Pause(0.6f));
             Assert.Equal(frame < 300 ? fed + 1 : fed, dove.count);
         }
 
         Assert.True(dove.isComplete);
+        Assert.True(sawItComing);
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class Level021Pretzels : TapBehaviour
 {
     public const float ThrowTime = 0.5f;
 
-    private const float FullCharge = 7.75f;
+    public const float FullCharge = 7.75f;
     private const float BarWidth = 0.84f;
 
     private static readonly Vector3 InBag = new(-0.5f, -2.6f, -0.02f);

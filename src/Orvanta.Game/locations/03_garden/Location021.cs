@@ -4,6 +4,7 @@ namespace Orvanta.Game.Locations;
 public sealed class Location021 : Location
 {
     private Level021Dove dove = null!;
+    private ThrowWatch flight = null!;
 
     public override IEnumerable<Step> Walkthrough()
     {
@@ -42,25 +43,35 @@ public sealed class Location021 : Location
         });
 
         Add("doveCue", new Cue { when = () => dove.Collider.Enabled });
-        Add("shutBag", new Nudge { sign = Find("doveCue"), when = () => dove.Collider.Enabled });
+
+        // The bag waits for the dove: a touch on it before then lights the perched dove for a moment.
+        var early = Add("shutBag", new Nudge { sign = Find("doveCue"), when = () => dove.Collider.Enabled });
+        Add("doveCall", Cue.OnEach(() => early.Answered, 1.2f, when: () => dove.Collider.Enabled));
         Func<bool> aiming = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete;
         Add("throwCue", new Cue { when = aiming });
 
-        // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick.
-        Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true });
+        // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick. The bag itself stays shut
+        // until the dove is up.
+        Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true }, touchable: false);
         Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
 
         // The ring on the dove's path right above the bag, where a pretzel must meet it; it glows while a pretzel let
         // go now would meet the dove there, so that a throw shows when as well as where.
         Func<bool> isOut = () => bag.pretzel.Alpha > 0.5f && !dove.isComplete;
         Func<Vector2> meeting = () => bag.pretzel.Node.Point with { Y = dove.flyingBody.Node.Point.Y };
-        var flight = Node.Add(new ThrowWatch { bag = bag, dove = dove });
+        flight = Node.Add(new ThrowWatch { bag = bag, dove = dove });
         const float Told = 1.5f;
         Func<bool> told = () => flight.missed && flight.sinceThrow < Told;
 
         // It stays while a miss is told, so that the signs of what went wrong point at it.
         Add("ring", new Cue { when = () => isOut() || told(), at = meeting });
-        Add("ringLit", new Cue { when = () => aiming() && IsOnTarget(), at = meeting });
+        // A finger lifted on the frame the ring is seen lands on the next one.
+        Func<bool> onTarget = () => IsOnTarget(World.FrameTime);
+        Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
+
+        // Dashed gold just before: the moment is coming, so that a glance at the ring tells when as well as where.
+        Func<bool> soon = () => aiming() && !onTarget() && Soon.Any(IsOnTarget);
+        Add("ringSoon", new Cue { when = soon, at = meeting, fade = 0 });
 
         // A tap on the bag while a pretzel is in the air is in vain: the ring it flies to jolts.
         Add("shutBag", new Nudge { sign = Find("ring"), when = () => isOut() && !bag.Collider.Enabled });
@@ -72,52 +83,59 @@ public sealed class Location021 : Location
         var wasOut = false;
         Func<bool> beforeFirst = () => dove.IsFlying && !(wasOut |= bag.pretzel.Alpha > 0);
         Add("bagCue", new Cue { when = beforeFirst });
-        Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true });
+        Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true }, touchable: false);
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
         // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
         var shown = 40 * World.FrameTime;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
+        // A throw too high or too low is told beside the gauge, at the marker where it was let go; one too early or
+        // too late beside the ring, where the dove was not.
         const float Beside = 0.6f;
-        foreach (var (name, fault, offset) in new[]
+        foreach (var (name, fault, at) in new (string, Fault, Func<Vector2>)[]
         {
-            ("tooHigh", Fault.High, new Vector2(0, Beside)),
-            ("tooLow", Fault.Low, new Vector2(0, -Beside)),
-            ("tooEarly", Fault.Early, new Vector2(Beside, 0)),
-            ("tooLate", Fault.Late, new Vector2(Beside, 0)),
+            ("tooHigh", Fault.High, () => flight.end + new Vector2(Beside, 0)),
+            ("tooLow", Fault.Low, () => flight.end + new Vector2(Beside, 0)),
+            ("tooEarly", Fault.Early, () => flight.meeting + new Vector2(Beside, 0)),
+            ("tooLate", Fault.Late, () => flight.meeting + new Vector2(Beside, 0)),
         })
         {
-            Add(name, new Cue { when = () => told() && flight.faults.HasFlag(fault), at = () => flight.meeting + offset });
+            Add(name, new Cue { when = () => told() && flight.faults.HasFlag(fault), at = at });
         }
     }
+
+    /// <summary>How far ahead the ring looks for the moment to let go.</summary>
+    private static readonly float[] Soon = [0.1f, 0.2f, 0.3f, 0.4f];
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
         .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
-        .Append(Wait.Until(IsOnTarget))
+        .Append(Wait.Until(() => IsOnTarget(0)))
         .Concat(hand.LetGo());
 
-    /// <summary>Whether a pretzel thrown now would meet the dove.</summary>
-    private bool IsOnTarget()
+    /// <summary>Whether a pretzel let go so many seconds from now would meet the dove.</summary>
+    private bool IsOnTarget(float ahead)
     {
         var bag = dove.pretzels;
-        return Vector2.Distance(Landing().at, bag.pretzel.Node.Point with { Y = bag.ThrowHeight }) < 0.85f;
+        var height = flight.ChargeIn(ahead) * 0.5f;
+        return Vector2.Distance(Landing(ahead + Level021Pretzels.ThrowTime), bag.pretzel.Node.Point with { Y = height })
+            < 0.95f;
     }
 
-    /// <summary>Where the dove will be when a pretzel thrown now ends its flight, and which way it will fly then.</summary>
-    private (Vector2 at, float heading) Landing()
+    /// <summary>Where the dove will be so many seconds from now, turning at the end of its leg if need be.</summary>
+    private Vector2 Landing(float seconds)
     {
-        const float Lead = 2 * Level021Dove.Range * Level021Pretzels.ThrowTime / Level021Dove.LegTime;
         const float Range = Level021Dove.Range;
+        var lead = 2 * Range * seconds / Level021Dove.LegTime;
         var body = dove.flyingBody.Node;
         var heading = -body.Scale.X;
-        var x = body.LocalPoint.X + (heading * Lead);
+        var x = body.LocalPoint.X + (heading * lead);
         if (MathF.Abs(x) > Range)
         {
-            (x, heading) = ((2 * MathF.Sign(x) * Range) - x, -heading);
+            x = (2 * MathF.Sign(x) * Range) - x;
         }
 
-        return (dove.Node.ToWorld(body.LocalPoint with { X = x }), heading);
+        return dove.Node.ToWorld(body.LocalPoint with { X = x });
     }
 
     [Flags]
@@ -159,11 +177,29 @@ public sealed class Location021 : Location
         private float sinceCrossing = float.PositiveInfinity;
         private float side;
 
+        private float lastCharge;
+        private bool isRising = true;
+
+        /// <summary>Where the bar will stand so many seconds from now: it eases up over a second and down over one.</summary>
+        public float ChargeIn(float ahead)
+        {
+            const float Full = Level021Pretzels.FullCharge;
+            var now = Math.Clamp(bag.charge.Scale.Y / Full, 0, 1);
+
+            // How far through its leg the bar is (the default ease slows it towards each end), then as many legs on.
+            var leg = (isRising ? 1 - MathF.Sqrt(1 - now) : 2 - MathF.Sqrt(now)) + ahead;
+            var through = leg % 2;
+            return through < 1 ? Full * (1 - ((1 - through) * (1 - through))) : Full * (2 - through) * (2 - through);
+        }
+
         /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
         public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
 
         protected override void Update()
         {
+            var charge = bag.charge.Scale.Y;
+            isRising = charge < 0.01f || (charge != lastCharge ? charge > lastCharge : isRising);
+            lastCharge = charge;
             var body = dove.flyingBody.Node;
             var nowSide = MathF.Sign(body.Point.X - bag.pretzel.Node.Point.X);
             sinceCrossing = nowSide != side ? 0 : sinceCrossing + World.FrameTime;
