@@ -162,6 +162,9 @@ public sealed class Level040Column : Script
 
     private byte current, count, activatedCount;
 
+    /// <summary>How many gems are lit.</summary>
+    public int Lit => activatedCount;
+
     public void Add(Level040StoneCube cube)
     {
         cube.Node.KillTweens();

@@ -6,6 +6,9 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
+    /// <summary>How far from the middle a strip's cell still shows whole.</summary>
+    private static float InSight => Space.Width / 2 - 0.6f;
+
     /// <summary>Dots on a strip end's tab, one for each find out of sight there.</summary>
     private const int HiddenMarks = 3;
 
@@ -191,6 +194,9 @@ public sealed class Location040 : Location
         var tie = Find("bucketTie");
         Add("tieCut", Cue.After(() => tie.Opacity < 0.95f, seconds: 1.5f));
         Add("tieEnds", new Cue { when = () => tie.Opacity < 0.95f });
+
+        // Once its cord is cut, the bucket lies in a glow until it is taken: a tap takes it.
+        Add("bucketFree", new Cue { when = () => tie.Opacity < 0.95f && bucket.isEnabled && bucket.entity.IsFreeze });
         var knife = new Level040Knife
         {
             inventory = strip,
@@ -210,7 +216,7 @@ public sealed class Location040 : Location
         };
 
         Collectable("knife", knife, Numbered("gem", Slots));
-        Add("knifeWorn", WornOut(knife.Node));
+        Add("knifeWorn", WornOut(knife.Node, strip.cells));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
         Add("bucket", new PassSwipes { to = scroller, when = () => bucket.entity.IsFreeze });
 
@@ -218,9 +224,9 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower, scroller, pouredOn: bucket.entity);
+        Waiting("flowerBud", flower, column, litFirst: 2, scroller, pouredOn: bucket.entity);
         column.butterfly = Collectable("butterfly", butterfly);
-        Waiting("cocoon", butterfly, scroller);
+        Waiting("cocoon", butterfly, column, litFirst: 3, scroller);
         column.tree = Add("tree", tree, touchable: false);
     }
 
@@ -246,9 +252,9 @@ public sealed class Location040 : Location
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
     /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the lit gems it
-    /// waits for.
+    /// waits for, each alight once as many gems are.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering, SwipeArea swipes, Entity? pouredOn = null)
+    private void Waiting(string name, Level040Offering offering, Level040Column column, int litFirst, SwipeArea swipes, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
         var sign = Find(name);
@@ -264,25 +270,33 @@ public sealed class Location040 : Location
 
         // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
         Add($"{name}Later", Cue.OnEach(() => nudge.Answered + poured, seconds: 1.5f));
+        for (var lit = 1; lit <= litFirst; lit++)
+        {
+            var needed = lit;
+            Add($"{name}Lit{lit}", new Cue { when = () => column.Lit >= needed, fade = 0 });
+        }
     }
 
-    /// <summary>The knife breaks on its last gem: its pieces show for a moment where it was last let go.</summary>
-    private static Cue WornOut(Node knife)
+    /// <summary>
+    /// The knife breaks on its last gem: its pieces show for a moment in the strip's cell that held it, so that it is
+    /// seen gone rather than slid out of sight; if that cell has slid out of sight, in the nearest one in sight.
+    /// </summary>
+    private static Cue WornOut(Node knife, Node[] cells)
     {
-        var lastSeen = Vector2.Zero;
+        var lastCell = cells[0];
         return Cue.After(
             () =>
             {
                 if (knife.IsPresent())
                 {
-                    lastSeen = knife.Point;
+                    lastCell = cells.FirstOrDefault(cell => cell == knife.Parent) ?? lastCell;
                     return false;
                 }
 
                 return true;
             },
-            seconds: 1.2f,
-            at: () => lastSeen);
+            seconds: 1.5f,
+            at: () => lastCell.Point with { X = Math.Clamp(lastCell.Point.X, -InSight, InSight) });
     }
 
     private T Collectable<T>(string name, T item, params string[] targets)
