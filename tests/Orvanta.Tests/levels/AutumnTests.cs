@@ -55,6 +55,22 @@ public class AutumnTests
         Assert.True(level["switch2"].Active);
     }
 
+    [Fact]
+    public void Level56_latched_glass_lights_its_bolts_for_a_moment_and_a_switch_stays_dim_until_its_lever_is_thrown()
+    {
+        using var level = new Playing(56);
+        level.Do(Tap("latched"), Pause(0.5f));
+        Assert.True(level["glass"].Active);
+        Assert.Equal(1, level["clampGlow1"].Opacity, 0.05f);
+        level.Do(Pause(1.5f));
+        Assert.Equal(0, level["clampGlow1"].Opacity, 0.05f);
+
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small1"), Tap("lid1"), Pause(0.5f));
+        Assert.Equal((1, 1), (level["flip1"].Opacity, level["dim1"].Opacity));
+        level.Do(Tap("lever1"), Pause(0.5f));
+        Assert.Equal((0, 0), (level["flip1"].Opacity, level["dim1"].Opacity));
+    }
+
     [Theory]
     [InlineData(-0.34f, -0.06f)] // the ring
     [InlineData(0, 0)]

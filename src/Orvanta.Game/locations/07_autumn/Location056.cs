@@ -29,6 +29,14 @@ public sealed class Location056 : Location
         AddAll("chain", 2, (name, _) => new Level056Chain { star = Star(name), box = box });
         var boxKey = Key(new Level056BoxKey { box = box }, "boxKey", target: "keyPad");
         var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
+
+        // The glass, touched while bolts still hold it, rattles, and the bolts that hold it glow for a moment.
+        var latched = Add("latched", new Nudge { sign = Find("glass"), until = () => glass.Collider.Enabled });
+        foreach (var glow in Numbered("clampGlow", Switches))
+        {
+            Add(glow, Cue.OnEach(() => latched.Answered, 1.2f));
+        }
+
         AddAll("switch", Switches, (_, index) => Switch(index + 1, glass), touchable: false);
 
         // The cover takes the presses that would reach the crank, and jolts the button that lifts it.
@@ -79,6 +87,10 @@ public sealed class Location056 : Location
 
         // A bolt is drawn back by its switch, not turned: touched, it jolts the panel over the switch, or the switch.
         var housing = Find($"switch{number}");
+
+        // Until its lever is thrown, the switch sits dim; once the lid is off, an arrow shows the lever's way up.
+        Add($"dim{number}", new Cue { when = () => Find(bolt).Active });
+        Add($"flip{number}", new Cue { when = () => lever.Collider.Enabled, fade = 0 });
         Add(bolt, new Nudge { sign = Find($"panel{number}"), when = () => !housing.Active });
         Add(bolt, new Nudge { sign = housing, when = () => housing.Active });
         return new Level056Switch
