@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Game;
 
 /// <summary>A picture file and its wiring. It sits on the root of the objects it has wired.</summary>
@@ -56,7 +58,10 @@ public abstract class Template : Component
         return parent.AddChild(node);
     }
 
-    /// <summary>Puts a component on an object. A component that handles the pointer switches the collider on.</summary>
+    /// <summary>
+    /// Puts a component on an object. A component that handles the pointer switches the collider on, unless an
+    /// earlier one was put there with a say of its own: a thing that starts inert stays so when a cue joins it.
+    /// </summary>
     /// <param name="name">The object.</param>
     /// <param name="component">What it gets.</param>
     /// <param name="touchable">Whether the collider is on at the start, to say otherwise.</param>
@@ -66,13 +71,24 @@ public abstract class Template : Component
     protected static T Add<T>(Node node, T component, bool? touchable = null)
         where T : Component
     {
-        if (touchable is not null || component is IClickHandler or IPressHandler or IReleaseHandler or IDragHandler)
+        if (touchable is { } said)
         {
-            node.Collider.Enabled = touchable ?? true;
+            node.Collider.Enabled = said;
+            Said.AddOrUpdate(node, Mark);
+        }
+        else if (component is IClickHandler or IPressHandler or IReleaseHandler or IDragHandler
+            && !Said.TryGetValue(node, out _))
+        {
+            node.Collider.Enabled = true;
         }
 
         return node.Add(component);
     }
+
+    /// <summary>The objects whose collider a component was put on with a say of its own.</summary>
+    private static readonly ConditionalWeakTable<Node, object> Said = [];
+
+    private static readonly object Mark = new();
 
     /// <summary>Puts a component on each of the objects named like "gem1" to "gem4".</summary>
     /// <param name="prefix">The name without its number.</param>

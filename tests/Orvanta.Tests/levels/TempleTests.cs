@@ -5,6 +5,15 @@ namespace Orvanta.Tests;
 public class TempleTests
 {
     [Fact]
+    public void Level40_gems_still_stuck_and_the_tied_bucket_stay_out_of_reach_while_the_scene_swipes_over_them()
+    {
+        using var level = new Playing(40);
+        Assert.All(
+            new[] { "gem1", "gem2", "gem3", "gem4", "bucket" },
+            name => Assert.False(level[name].Collider.Enabled, name));
+    }
+
+    [Fact]
     public void Level38_refuses_blocked_tiles_and_rebuilds_a_pile_that_is_stuck()
     {
         using var level = new Playing(38);
