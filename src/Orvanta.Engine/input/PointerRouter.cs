@@ -14,6 +14,9 @@ internal sealed class PointerRouter(World world)
 
     /// <summary>A thing to drag that lay under the press while it could not be taken, and the grip it was pressed by.</summary>
     private (Node Touched, Node Target, Vector2 Grip)? asleep;
+
+    /// <summary>Where a woken thing is to be held from, once the finger moves it.</summary>
+    private Vector2? wokenGrip;
     private Vector2 lastDragPoint;
     private bool dragging;
     private int order;
@@ -82,6 +85,7 @@ internal sealed class PointerRouter(World world)
         IsPressed = dragging = false;
         releaseTarget = clickTarget = dragTarget = null;
         asleep = null;
+        wokenGrip = null;
     }
 
     public void Wheel(float notches) =>
@@ -91,8 +95,8 @@ internal sealed class PointerRouter(World world)
         component is IDragHandler or IDragBeginHandler or IDragEndHandler;
 
     /// <summary>
-    /// A finger laid on a thing while it could not be taken (on its way to its place, say) takes it as soon as it can,
-    /// and the thing comes to the finger as it was gripped.
+    /// A finger laid on a thing while it could not be taken (on its way to its place, say) takes it as soon as it can;
+    /// when the finger moves, the thing comes to it as it was gripped, and a finger that only rests moves nothing.
     /// </summary>
     private void Wake()
     {
@@ -103,7 +107,7 @@ internal sealed class PointerRouter(World world)
         }
 
         asleep = null;
-        target.Point = Point + grip;
+        wokenGrip = grip;
         dragTarget = target;
         releaseTarget ??= Nearest<IReleaseHandler>(touched);
         lastDragPoint = Point;
@@ -132,6 +136,11 @@ internal sealed class PointerRouter(World world)
             }
 
             dragging = true;
+            if (wokenGrip is { } grip)
+            {
+                dragTarget!.Point = from + grip;
+            }
+
             Send<IDragBeginHandler>(dragTarget, handler => handler.OnDragBegin(new(from)));
         }
 

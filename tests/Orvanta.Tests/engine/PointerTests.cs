@@ -71,11 +71,13 @@ public class PointerTests : Stage
         Expect();
         thing.LocalPosition = new Vector3(1, 1, 0);
         thing.Collider.Enabled = true;
+        World.StepFor(0.1f);
+        Assert.Equal(new Vector2(1, 1), thing.Point);
+
+        Input.Move(new(2, 0));
         World.Step();
         Assert.Equal(1.1f, thing.Point.X, 0.001f);
         Assert.Equal(0, thing.Point.Y, 0.001f);
-
-        Input.Move(new(2, 0));
         World.StepFor(0.1f);
         Input.Release(new(2, 0));
         World.Step();
