@@ -249,7 +249,7 @@ public class DreamTests
     }
 
     [Fact]
-    public void Level107_a_beetle_is_out_once_its_middle_crosses_the_dotted_rim()
+    public void Level107_a_beetle_is_out_once_its_middle_crosses_the_dotted_rim_and_a_swirl_marks_where_it_fell()
     {
         using var level = new Playing(107);
         var table = level.The<Level107BeetleController>();
@@ -262,10 +262,20 @@ public class DreamTests
 
         Assert.False(over.IsActive);
         Assert.True(on.IsActive);
+        Assert.Equal([1, 0, 0], new[] { "outStag", "outScarab", "roundTwo" }.Select(name => level[name].Opacity));
+        Assert.InRange(Vector2.Distance(level["outStag"].Point, rim + new Vector2(0, 0.5f)), 0, 0.3f);
+
+        // The rest of the purple row pushed off: the second round is told for a while.
+        Array.ForEach(table.player2[1..], beetle => beetle.Node.Point = rim + new Vector2(0.3f, 0));
+        level.Do(Pause(0.5f));
+        Assert.Equal(1, table.level);
+        Assert.Equal(1, level["roundTwo"].Opacity);
+        level.Do(Pause(3));
+        Assert.Equal([0, 0], new[] { "outStag", "roundTwo" }.Select(name => level[name].Opacity));
     }
 
     [Fact]
-    public void Level107_every_golden_beetle_may_be_drawn_on_our_turn_and_on_theirs_a_touch_lights_their_lamp_a_while()
+    public void Level107_every_golden_beetle_may_be_drawn_on_our_turn_a_tap_shows_how_and_on_theirs_a_touch_lights_their_lamp_a_while()
     {
         using var level = new Playing(107);
         var table = level.The<Level107BeetleController>();
@@ -274,6 +284,10 @@ public class DreamTests
         upThere.Node.Point = level["table"].Point + new Vector2(upThere.Node.Point.X, 1);
         level.Do(Pause(0.5f));
         Assert.Equal([1, 1, 0], new[] { "aim1", "aim2", "rest2" }.Select(name => level[name].Opacity));
+        level.Poke(shooter.Node);
+        level.Do(Pause(0.3f));
+        Assert.True(table.IsPlayer1Turn);
+        Assert.Equal([1, 0], new[] { "tug1", "tug2" }.Select(name => level[name].Opacity));
 
         level.World.Stroke([shooter.Node.Point, shooter.Node.Point + new Vector2(0, 0.3f)]);
         level.Do(Pause(0.3f));
@@ -285,14 +299,15 @@ public class DreamTests
         Assert.Equal([0, 1, 1, 0], new[] { "aim2", "rest2", "theirTurnCall", "ourTurnCall" }.Select(name => level[name].Opacity));
         Assert.Equal(before, upThere.Node.Point);
         level.Do(Pause(0.7f));
-        Assert.Equal(0, level["theirTurnCall"].Opacity);
+        Assert.Equal([0, 0], new[] { "theirTurnCall", "tug1" }.Select(name => level[name].Opacity));
     }
 
     [Theory]
-    [InlineData(0.4f, 0)]
-    [InlineData(0.7f, 1)]
-    [InlineData(1.2f, 1)]
-    public void Level107_the_ring_and_the_arrow_light_once_the_pull_gives_the_full_speed(float pull, int lit)
+    [InlineData(0.1f, 0, 0)]
+    [InlineData(0.4f, 2, 0)]
+    [InlineData(0.7f, 4, 1)]
+    [InlineData(1.2f, 4, 1)]
+    public void Level107_the_ring_fills_as_the_beetle_is_drawn_and_burns_with_the_arrow_at_the_full_speed(float pull, int quarters, int full)
     {
         using var level = new Playing(107);
         var beetle = level.The<Level107BeetleController>().player1[2];
@@ -303,8 +318,9 @@ public class DreamTests
         level.World.Input.Move(to);
         level.World.StepFor(0.1f);
 
-        Assert.Equal([1, lit], new[] { "reach", "reachFull" }.Select(name => level[name].Opacity));
-        Assert.Equal(lit, beetle.arrow.Children.Single().Opacity);
+        Assert.Equal(1, level["reach"].Opacity);
+        Assert.Equal(quarters, Enumerable.Range(1, 4).Sum(quarter => level[$"charge{quarter}"].Opacity));
+        Assert.Equal([full, full], new[] { level["reachFull"].Opacity, beetle.arrow.Children.Single().Opacity });
         Assert.Equal(from, level["reach"].Point);
 
         // The arrow points where the beetle then goes.

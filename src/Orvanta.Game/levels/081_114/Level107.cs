@@ -39,7 +39,7 @@ public sealed class Level107Box : TapBehaviour
 }
 
 /// <summary>A beetle that is flicked towards the point where the finger lets go.</summary>
-public sealed class Level107Beetle : Script, IPressHandler, IDragHandler, IDragEndHandler, IContactHandler
+public sealed class Level107Beetle : Script, IPressHandler, IReleaseHandler, IDragHandler, IDragEndHandler, IContactHandler
 {
     /// <summary>A pull this long, or longer, gives the full speed.</summary>
     public const float FullPull = 0.675f;
@@ -65,6 +65,9 @@ public sealed class Level107Beetle : Script, IPressHandler, IDragHandler, IDragE
 
     /// <summary>How often it was touched while it could not be flicked.</summary>
     public int Refused { get; private set; }
+
+    /// <summary>How often it was let go where it was touched, on a turn when it could have been drawn out.</summary>
+    public int Tapped { get; private set; }
 
     public void Shoot(Vector2 to)
     {
@@ -92,6 +95,14 @@ public sealed class Level107Beetle : Script, IPressHandler, IDragHandler, IDragE
         if (!MayAim && IsActive && !controller.isComplete)
         {
             Refused++;
+        }
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (MayAim && Pull == 0)
+        {
+            Tapped++;
         }
     }
 
@@ -151,6 +162,9 @@ public sealed class Level107BeetleController : Script, ITriggerHandler
     /// <summary>How often the golden row was cleared and the duel began again.</summary>
     public int losses { get; private set; }
 
+    /// <summary>How many beetles of each side have left the table, and where the last one went over.</summary>
+    public (int Players, int Theirs, Vector2 At) fallen { get; private set; }
+
     /// <summary>Hears of every flick, the opponent's too.</summary>
     public void Shoot()
     {
@@ -171,6 +185,9 @@ public sealed class Level107BeetleController : Script, ITriggerHandler
             return;
         }
 
+        fallen = beetle.isPlayers
+            ? fallen with { Players = fallen.Players + 1, At = other.Point }
+            : fallen with { Theirs = fallen.Theirs + 1, At = other.Point };
         other.Point = OffTheTable;
         beetle.SetActive(false);
         if (beetle.isPlayers && --player1Left == 0)

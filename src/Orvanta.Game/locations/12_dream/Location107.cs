@@ -11,6 +11,9 @@ public sealed class Location107 : Location
     /// <summary>Where a waiting beetle's hourglass sits, beside its shell.</summary>
     private static readonly Vector2 RestBadge = new(0.2f, 0.2f);
 
+    /// <summary>How far from the table's middle a fall's mark may sit, so that it stays on the board.</summary>
+    private static readonly Vector2 FallMarkLow = new(-1.8f, -1.8f), FallMarkHigh = new(1.8f, 1.85f);
+
     private Level107BeetleController table = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -57,17 +60,32 @@ public sealed class Location107 : Location
                 when = () => !table.IsPlayer1Turn && scarab.IsActive && !table.isComplete,
                 at = () => scarab.Node.Point + RestBadge,
             });
+
+            // Touched and let go in place, it shows its empty ring and arrows out of it for a while.
+            Add($"tug{i + 1}", Cue.OnEach(() => scarab.Tapped, 1.5f, at: () => scarab.Node.Point));
         }
 
-        // While a beetle aims, a ring around it marks the pull that gives the full speed, and lights once it is reached.
+        // While a beetle aims, the ring round its shell fills a quarter at a time as it is drawn out, and burns gold
+        // with the arrow once the pull gives the full speed.
         var aiming = () => table.player1.FirstOrDefault(scarab => scarab.Pull > 0);
-        Add("reach", new Cue { when = () => aiming() is not null, at = () => aiming()!.Node.Point, fade = 0 });
-        Add("reachFull", new Cue
+        var atAiming = () => aiming()!.Node.Point;
+        Add("reach", new Cue { when = () => aiming() is not null, at = atAiming, fade = 0 });
+        foreach (var quarter in Enumerable.Range(1, 4))
         {
-            when = () => aiming()?.Pull >= Level107Beetle.FullPull,
-            at = () => aiming()!.Node.Point,
-            fade = 0,
-        });
+            Add($"charge{quarter}", new Cue
+            {
+                when = () => aiming()?.Pull >= Level107Beetle.FullPull * quarter / 4,
+                at = atAiming,
+                fade = 0,
+            });
+        }
+
+        Add("reachFull", new Cue { when = () => aiming()?.Pull >= Level107Beetle.FullPull, at = atAiming, fade = 0 });
+
+        // Where a beetle goes over the rim, a swirl holds a moment, with the beetle tumbling away into the void.
+        var fallMark = () => table.Node.Point + Vector2.Clamp(table.fallen.At - table.Node.Point, FallMarkLow, FallMarkHigh);
+        Add("outStag", Cue.OnEach(() => table.fallen.Theirs, 1.5f, at: fallMark));
+        Add("outScarab", Cue.OnEach(() => table.fallen.Players, 1.5f, at: fallMark));
 
         // A beetle touched in vain lights the lamp of the side whose turn it is, for a moment.
         var refused = () => table.player1.Concat(table.player2).Sum(beetle => beetle.Refused);
@@ -81,6 +99,7 @@ public sealed class Location107 : Location
         Add("round1", new Cue { when = () => table.level >= 1 });
         Add("round2", new Cue { when = () => table.isComplete });
         Add("roundWon", Cue.OnEach(() => table.level, 1.5f));
+        Add("roundTwo", Cue.OnEach(() => table.level, 3, when: () => table.level == 1));
         Add("roundLost", Cue.OnEach(() => table.losses, 1.5f));
         Add("ourTurn", new Cue { when = () => table.IsPlayer1Turn });
         Add("theirTurn", new Cue { when = () => !table.IsPlayer1Turn });
