@@ -139,6 +139,29 @@ public class TempleTests
     }
 
     [Fact]
+    public void Level40_shrine_stands_bare_once_emptied_and_the_knife_lies_broken_where_it_dug_last()
+    {
+        using var level = new Playing(40);
+        var steps = level.The<Location>().Walkthrough().ToList();
+        float[] Broken() => [.. Enumerable.Range(1, 4).Select(n => level[$"gem{n}Broken"].Opacity)];
+        IEnumerable<Step> Until(string from, string to) => steps.SkipWhile(step => step.Name != from).TakeWhile(step => step.Name != to);
+
+        // The knife taken, its gem still lies on the table: the cupboard stays shut.
+        level.Do(steps.TakeWhile(step => step.Name != "drag knife to gem2"));
+        Assert.Equal(0, level["shrineSpent"].Opacity);
+
+        level.Do(Until("drag knife to gem2", "drag knife to gem4"));
+        Assert.Equal(1, level["shrineSpent"].Opacity);
+        Assert.Equal([0, 0, 0, 0], Broken());
+
+        level.Do(Until("drag knife to gem4", "tap bucket"));
+        level.Do(Pause(0.5f));
+        Assert.Equal([0, 0, 0, 1], Broken());
+        level.Do(steps.SkipWhile(step => step.Name != "tap bucket"));
+        Assert.Equal((true, 1, 1), (level.IsComplete, level["shrineSpent"].Opacity, level["gem4Broken"].Opacity));
+    }
+
+    [Fact]
     public void Level40_strip_shows_at_each_end_how_many_finds_lie_out_of_sight_and_its_tabs_bring_them_back()
     {
         using var level = new Playing(40);

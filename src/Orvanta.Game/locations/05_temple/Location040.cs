@@ -6,9 +6,6 @@ public sealed class Location040 : Location
     private const int Slots = 4;
     private const int Cells = 10;
 
-    /// <summary>How far from the middle a strip's cell still shows whole.</summary>
-    private static float InSight => Space.Width / 2 - 0.6f;
-
     /// <summary>Dots on a strip end's tab, one for each find out of sight there.</summary>
     private const int HiddenMarks = 3;
 
@@ -163,9 +160,11 @@ public sealed class Location040 : Location
         return gem;
     }
 
+    private Node? table;
+
     private bool InTable(Node node)
     {
-        var table = Find("table");
+        table ??= Find("table");
         for (var up = node.Parent; up is not null; up = up.Parent)
         {
             if (up == table)
@@ -216,7 +215,12 @@ public sealed class Location040 : Location
         };
 
         Collectable("knife", knife, Numbered("gem", Slots));
-        Add("knifeWorn", WornOut(knife.Node, strip.cells));
+        KnifeBroken(knife.Node, gems);
+
+        // Once its knife and its gem are taken, the cupboard stands open and bare for good: its star, which blinks on,
+        // promises nothing more there.
+        var isBare = false;
+        Add("shrineSpent", new Cue { when = () => isBare = isBare || (!InTable(knife.Node) && !InTable(gems[1].Node)) });
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
         Add("bucket", new PassSwipes { to = scroller, when = () => bucket.entity.IsFreeze });
 
@@ -278,25 +282,33 @@ public sealed class Location040 : Location
     }
 
     /// <summary>
-    /// The knife breaks on its last gem: its pieces show for a moment in the strip's cell that held it, so that it is
-    /// seen gone rather than slid out of sight; if that cell has slid out of sight, in the nearest one in sight.
+    /// The knife breaks on its last gem: its hilt and its snapped tip are left lying for good in that gem's hollow, so
+    /// that it is seen broken where it was last used rather than gone from the strip.
     /// </summary>
-    private static Cue WornOut(Node knife, Node[] cells)
+    private void KnifeBroken(Node knife, Level040Gem[] gems)
     {
-        var lastCell = cells[0];
-        return Cue.After(
-            () =>
+        var dug = new bool[gems.Length];
+        var last = -1;
+        for (var index = 0; index < gems.Length; index++)
+        {
+            var own = index;
+            Add($"gem{index + 1}Broken", new Cue
             {
-                if (knife.IsPresent())
+                when = () =>
                 {
-                    lastCell = cells.FirstOrDefault(cell => cell == knife.Parent) ?? lastCell;
-                    return false;
-                }
+                    // Each of these watches every gem, as the one inside the closed table view is not updated.
+                    for (var i = 0; i < gems.Length; i++)
+                    {
+                        if (!dug[i] && !gems[i].digSign.Active)
+                        {
+                            (dug[i], last) = (true, i);
+                        }
+                    }
 
-                return true;
-            },
-            seconds: 1.5f,
-            at: () => lastCell.Point with { X = Math.Clamp(lastCell.Point.X, -InSight, InSight) });
+                    return last == own && !knife.IsPresent();
+                },
+            });
+        }
     }
 
     private T Collectable<T>(string name, T item, params string[] targets)
