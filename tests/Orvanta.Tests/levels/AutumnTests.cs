@@ -71,6 +71,30 @@ public class AutumnTests
         Assert.Equal((0, 0), (level["flip1"].Opacity, level["dim1"].Opacity));
     }
 
+    [Fact]
+    public void Level56_keys_tapped_light_their_locks_for_a_moment_and_a_pressed_small_button_loses_its_star()
+    {
+        using var level = new Playing(56);
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small1"));
+        Assert.True(level.The<Level056Wheel>().buttons[0].star.isComplete);
+
+        level.The<Level056BoxKey>().Activate();
+        level.The<Level056DoorKey>().Activate();
+        foreach (var (key, glow) in new[] { ("boxKey", "padGlow"), ("key", "keyholeGlow") })
+        {
+            level.Do(Pause(0.5f));
+            Assert.Equal(0, level[glow].Opacity, 0.05f);
+            level.Do(Tap(key), Pause(0.5f));
+            Assert.Equal(1, level[glow].Opacity, 0.05f);
+            level.Do(Pause(1.2f));
+            Assert.Equal(0, level[glow].Opacity, 0.05f);
+        }
+
+        Assert.False(level.IsComplete);
+        level.Do(Drag("key", to: "door"), Pause(0.5f));
+        Assert.True(level.IsComplete);
+    }
+
     [Theory]
     [InlineData(-0.34f, -0.06f)] // the ring
     [InlineData(0, 0)]

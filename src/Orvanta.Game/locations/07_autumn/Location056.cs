@@ -6,6 +6,9 @@ public sealed class Location056 : Location
     private const int Switches = Level056Glass.Holders;
     private const int Bars = 3;
 
+    /// <summary>The crank's red handle, on its rim above the hub.</summary>
+    private static readonly Vector2 Handle = new(0, 0.3f);
+
     private Level056Wheel wheel = null!;
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -14,7 +17,7 @@ public sealed class Location056 : Location
         Tap("chain1"),
         Swipe("box", Direction.Right),
         Tap("button"),
-        Turn("wheel", 360 * (Bars + 1), from: new(0, 0.35f), until: () => !wheel.Enabled),
+        Turn("wheel", 360 * (Bars + 1), from: Handle, until: () => !wheel.Enabled),
         .. wheel.buttons.Select(button => Tap(button) with { Beat = 0.2f }),
         .. Numbered("switch", Switches).SelectMany(name => Enumerable.Repeat(Tap(name) with { Beat = 0.3f }, 2)),
         Tap("glass"),
@@ -28,6 +31,8 @@ public sealed class Location056 : Location
         var box = Add("box", Box(), touchable: false);
         AddAll("chain", 2, (name, _) => new Level056Chain { star = Star(name), box = box });
         var boxKey = Key(new Level056BoxKey { box = box }, "boxKey", target: "keyPad");
+        CarriedToLock("boxKey", "padGlow", toward: -Vector2.UnitX);
+        CarriedToLock("key", "keyholeGlow", toward: Vector2.UnitX);
         var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
 
         // The glass, touched while bolts still hold it, rattles, and the bolts that hold it glow for a moment.
@@ -43,7 +48,8 @@ public sealed class Location056 : Location
         Add("wheelPatch", new Nudge { sign = Find("button") });
         wheel = Add("wheel", new Level056Wheel
         {
-            star = Star("wheel"),
+            // The star rides on the crank's handle, where the finger takes it, not on the hub as a mark of a job done.
+            star = Star("wheel", at: Handle),
             button = Add("button", new Level056Button
             {
                 star = Star("button"),
@@ -64,6 +70,15 @@ public sealed class Location056 : Location
         var cover = Find("wheelPatch");
         Add("turnArrow", new Cue { when = () => wheel.Enabled && !cover.Active });
         Add("chains", new Cue { when = () => box.closed.Active });
+    }
+
+    /// <summary>
+    /// A key is carried to its lock, not tapped: tapped, it gives a little towards the lock, which glows a moment.
+    /// </summary>
+    private void CarriedToLock(string key, string glow, Vector2 toward)
+    {
+        var tapped = Add(key, new Nudge { sign = Find(key), way = toward * 0.2f, tapsOnly = true }, touchable: false);
+        Add(glow, Cue.OnEach(() => tapped.Answered, 1.2f));
     }
 
     private Level056Box Box() => new()
