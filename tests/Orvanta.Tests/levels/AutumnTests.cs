@@ -72,12 +72,9 @@ public class AutumnTests
     }
 
     [Fact]
-    public void Level56_keys_tapped_light_their_locks_for_a_moment_and_a_pressed_small_button_loses_its_star()
+    public void Level56_keys_tapped_light_their_locks_for_a_moment()
     {
         using var level = new Playing(56);
-        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small1"));
-        Assert.True(level.The<Level056Wheel>().buttons[0].star.isComplete);
-
         level.The<Level056BoxKey>().Activate();
         level.The<Level056DoorKey>().Activate();
         foreach (var (key, glow) in new[] { ("boxKey", "padGlow"), ("key", "keyholeGlow") })

@@ -142,9 +142,6 @@ public sealed class Level056SmallButton : TapBehaviour
         Play(Sound.MenuClick);
         Sprite.Picture = active;
         switchPatch.Active = true;
-
-        // A pressed button is spent: its star would only call the finger back to it.
-        star.Complete();
     }
 }
 
