@@ -460,19 +460,20 @@ public class DeckTests
         level.Do(Pause(2));
         Assert.Equal(0, call.Opacity);
 
-        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights; the lash
-        // pulls taut up to the bow on the sail, and stays so past the next glance.
+        // A bare grip of the lashed wheel already pulls its rope taut up to the bow on the sail, and it stays taut.
+        level.Do(Tap("wheel"), Pause(2));
+        Assert.Equal(1, call.Opacity);
+
+        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights.
         level.Do(Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
         Assert.Equal(0, level["courseMarks"].Opacity);
         Assert.Equal((1, 0), (lash.Opacity, level["sail"].Opacity));
-        level.Do(Pause(1));
+        level.Do(Pause(3));
         Assert.Equal(1, call.Opacity);
-        level.Do(Pause(1));
-        Assert.Equal(0, call.Opacity);
 
-        // Set sail while the rope is still taut: it goes with the bow.
-        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0 }, Tap("ship"), Pause(0.5f));
+        // Set sail: the rope goes with the bow.
+        level.Do(Tap("ship"), Pause(0.5f));
         Assert.Equal(0, call.Opacity);
         Assert.Equal((0, 1), (lash.Opacity, level["sail"].Opacity));
         Assert.Equal(1, level["courseMarks"].Opacity);

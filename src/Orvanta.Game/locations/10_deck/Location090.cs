@@ -90,13 +90,15 @@ public sealed class Location090 : Location
         Add("lash", new Cue { when = inPort });
         var lashed = Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("lash"), when = inPort });
 
-        // The bow that ties the sail sways in the wind; a turn of the lashed wheel pulls its rope taut up to the bow, which
-        // shines long enough to be seen.
-        Find("bow").Rock(8, 0.08f);
-        var call = Cue.OnEach(() => lashed.Jolts, 1.5f);
-        var called = call.when;
-        call.when = () => called() && inPort();
-        Add("sailCall", call);
+        // The bow that ties the sail sways in the wind and breathes a light while it waits. A hand on the lashed wheel, a
+        // grip or a turn, pulls its rope taut up to the bow, which jerks at each turn; the rope stays taut and the bow
+        // shining until the ship sets out.
+        var bow = Find("bow");
+        bow.Rock(8, 0.08f);
+        Find("bowGlow").FadeGroup(0.3f, 0.7f).Yoyo();
+        Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = bow, when = inPort });
+        var tugged = false;
+        Add("sailCall", new Cue { when = () => inPort() && (tugged |= voyage.wheel.Grips > 0 || lashed.Jolts > 0) });
 
         AddAll("spare", Level090LeftFrame.FailsAllowed, (_, index) => new Cue { when = () => voyage.SparesLeft > index });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
