@@ -270,12 +270,7 @@ public class AutumnTests
         level.Do(Pause(2), Tap("hammer"), Tap("rope"), Pause(0.5f));
         foreach (var wrong in new[] { "hammer", "rope" })
         {
-            level.Heard.Clear();
-            level.Do(Drag(wrong, to: "plank"), Pause(1));
-            Assert.Equal([Sound.Tap], level.Heard);
-            Assert.Equal(1, level["splitSign"].Opacity);
-            level.Do(Pause(1));
-            Assert.Equal(0, level["splitSign"].Opacity);
+            AssertRefusedWithSign(level, wrong, "plank", "splitSign");
         }
 
         level.Do(Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
@@ -293,17 +288,23 @@ public class AutumnTests
         level.Do(Tap("wheel"), Pause(0.5f));
         foreach (var early in new[] { "wheel", "rope" })
         {
-            level.Heard.Clear();
-            level.Do(Drag(early, to: "mount"), Pause(0.5f));
-            Assert.Equal([Sound.Tap], level.Heard);
-            Assert.Equal(1, level["bladesLit"].Opacity);
-            level.Do(Pause(1.5f));
-            Assert.Equal(0, level["bladesLit"].Opacity);
+            AssertRefusedWithSign(level, early, "mount", "bladesLit");
         }
 
         level.Do(Tap("plank"), Pause(1.5f), Drag("fan", to: "mount"));
         level.Do(Pause(0.5f), Drag("rope", to: "mount"), Pause(0.5f));
         Assert.Equal((0, true), (level["bladesLit"].Opacity, level.The<Level063Rope>().slide.Enabled));
+    }
+
+    /// <summary>The item let go at the place goes home with a Tap, and the sign holds about a second and a half.</summary>
+    private static void AssertRefusedWithSign(Playing level, string item, string place, string sign)
+    {
+        level.Heard.Clear();
+        level.Do(Drag(item, to: place), Pause(0.5f));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(1, level[sign].Opacity);
+        level.Do(Pause(1.5f));
+        Assert.Equal(0, level[sign].Opacity);
     }
 
     [Fact]
