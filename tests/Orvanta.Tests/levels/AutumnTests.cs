@@ -287,19 +287,45 @@ public class AutumnTests
         Assert.Equal([Sound.Tap], level.Heard);
         Assert.Equal((true, false), (plank.Node.IsTweening, plank.IsAdded));
 
-        // The hammer is the wrong tool: the plank rocks with a sound, and the hatchet's outline stays on it a while.
-        level.Do(Pause(2), Tap("hammer"), Pause(0.5f));
-        level.Heard.Clear();
-        level.Do(Drag("hammer", to: "plank"), Pause(1));
-        Assert.Equal([Sound.Tap], level.Heard);
-        Assert.Equal(1, level["splitSign"].Opacity);
-        level.Do(Pause(1));
-        Assert.Equal(0, level["splitSign"].Opacity);
+        // Anything but the hatchet is refused: the plank rocks with a sound, and the hatchet's ghost stays on it a while.
+        level.Do(Pause(2), Tap("hammer"), Tap("rope"), Pause(0.5f));
+        foreach (var wrong in new[] { "hammer", "rope" })
+        {
+            AssertRefusedWithSign(level, wrong, "plank", "splitSign");
+        }
 
         level.Do(Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
         Assert.True(plank.IsAdded);
         level.Do(Drag("hammer", to: "plank"), Pause(1));
         Assert.Equal(0, level["splitSign"].Opacity);
+    }
+
+    [Fact]
+    public void Level63_axle_refuses_the_bare_wheel_and_the_rope_by_lighting_the_blades_until_the_fan_is_up()
+    {
+        using var level = new Playing(63);
+        level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
+        level.Do(Tap("rope"), Tap("hammer"), Drag("hammer", to: "peg"), Drag("hatchet", to: "plank"), Pause(1.5f));
+        level.Do(Tap("wheel"), Pause(0.5f));
+        foreach (var early in new[] { "wheel", "rope" })
+        {
+            AssertRefusedWithSign(level, early, "mount", "bladesLit");
+        }
+
+        level.Do(Tap("plank"), Pause(1.5f), Drag("fan", to: "mount"));
+        level.Do(Pause(0.5f), Drag("rope", to: "mount"), Pause(0.5f));
+        Assert.Equal((0, true), (level["bladesLit"].Opacity, level.The<Level063Rope>().slide.Enabled));
+    }
+
+    /// <summary>The item let go at the place goes home with a Tap, and the sign holds about a second and a half.</summary>
+    private static void AssertRefusedWithSign(Playing level, string item, string place, string sign)
+    {
+        level.Heard.Clear();
+        level.Do(Drag(item, to: place), Pause(0.5f));
+        Assert.Equal([Sound.Tap], level.Heard);
+        Assert.Equal(1, level[sign].Opacity);
+        level.Do(Pause(1.5f));
+        Assert.Equal(0, level[sign].Opacity);
     }
 
     [Fact]

@@ -25,6 +25,15 @@ public sealed class Location063 : Location
     private Node signpost = null!;
     private bool isNailOut;
 
+    /// <summary>Everything carried from the strip but the hatchet, which alone splits the stapled plank.</summary>
+    private readonly List<Entity> notHatchet = [];
+
+    /// <summary>True while the uncovered plank is still stapled down.</summary>
+    private Func<bool> isStapled = null!;
+
+    /// <summary>How many times the axle has sent back something that is not yet the fan.</summary>
+    private int hubRefusals;
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("gnome"),
@@ -68,6 +77,7 @@ public sealed class Location063 : Location
         Add("goOn", Cue.Until(() => scene.Point.X < -Space.Width / 2));
         WireParts();
         WireFan(obstacles);
+        WireStapledPlank();
         var hint = SpriteOf("hint");
         var scroller = Add(Background("scroller"), new Level063Scroller
         {
@@ -88,7 +98,7 @@ public sealed class Location063 : Location
         var hatchet = Part("hatchet", new Level063Hatchet { inventory = strip, star = Star("hatchet") });
         strip.nails = Part("nails", new Level063Nails { inventory = strip, star = Star("nails") });
         strip.wheel = Part("wheel", new Level063Wheel { inventory = strip, star = Star("wheel") });
-        WireBareWheel(strip.wheel);
+        RefusedAtHub(strip.wheel.entity);
         var hammer = new Level063Hamer { inventory = strip, star = Star("hammer"), wheel = strip.wheel };
         strip.hamer = Part("hammer", hammer, "peg");
         WirePin(hammer);
@@ -127,29 +137,38 @@ public sealed class Location063 : Location
         Add("underCart", new Nudge { sign = cart.Node, until = () => cart.isComplete });
         Add("hammerSign", new Nudge { sign = cart.Node, when = () => !cart.isComplete });
         Add("hammerSign", new Nudge { sign = hammer.Node, when = () => cart.isComplete, until = () => isNailOut });
-        var plank = strip.woodPlank;
         var isSplit = false;
-        bool Stapled() => cart.isComplete && !(isSplit |= plank.Collider.Enabled);
+        isStapled = () => cart.isComplete && !(isSplit |= strip.woodPlank.Collider.Enabled);
+    }
+
+    /// <summary>
+    /// Nothing but the hatchet frees the stapled plank: a touch, or anything else carried to it, rocks it, and then the
+    /// hatchet's ghost shows on it a while, biting along its grain.
+    /// </summary>
+    private void WireStapledPlank()
+    {
+        var plank = strip.woodPlank;
         var touched = Add("plankHold", new Nudge
         {
             sign = plank.Node,
             heldFast = true,
-            when = () => cart.isComplete,
+            when = () => isStapled(),
             until = () => plank.Collider.Enabled,
         });
-
-        // The hammer brought to the stapled plank does not free it: the plank rocks, and after that or a touch the
-        // hatchet's outline shows on it a while, splitting it along its grain.
-        var hammered = 0;
-        hammer.entity.onEndDrag.AddAction(() =>
+        var refused = 0;
+        foreach (var item in notHatchet)
         {
-            if (Stapled() && hammer.Node.DistanceTo(plank.Node) < BrambleReach)
+            item.onEndDrag.AddAction(() =>
             {
-                Nudge.Show(plank.Node, heldFast: true);
-                hammered++;
-            }
-        });
-        Add("splitSign", Cue.OnEach(() => touched.Answered + hammered, SignStays, when: Stapled));
+                if (isStapled() && item.Node.DistanceTo(plank.Node) < BrambleReach)
+                {
+                    Nudge.Show(plank.Node, heldFast: true);
+                    refused++;
+                }
+            });
+        }
+
+        Add("splitSign", Cue.OnEach(() => touched.Answered + refused, SignStays, when: isStapled));
     }
 
     /// <summary>
@@ -193,14 +212,27 @@ public sealed class Location063 : Location
         strip.construction = rope.construction = Part("fan", fan, "mount");
         var mount = Find("mount");
         Add("ropeShadow", new Cue { when = () => fan.Node.Parent == mount && rope.Node.Parent != mount });
+
+        // The rope has nothing to hang from until the fan is up: brought there first, it is sent back as the bare wheel is.
+        RefusedAtHub(rope.entity, () => fan.Node.Parent != mount);
+        Add("bladesLit", Cue.OnEach(() => hubRefusals, SignStays));
     }
 
-    /// <summary>The wheel alone is not yet the fan: brought to the tower, it shakes the ghost of the sails.</summary>
-    private void WireBareWheel(Level063Wheel wheel)
+    /// <summary>
+    /// The axle takes only the whole fan: the bare wheel, or the rope before the fan is up, brought to it shakes the
+    /// ghost of the sails, whose blades then light up a while, the part still lacking.
+    /// </summary>
+    private void RefusedAtHub(Entity item, Func<bool>? when = null)
     {
-        var mount = Find("mount");
-        var ghost = Find("sailsGhost");
-        wheel.entity.RefusedBy(mount, ghost, reach: BrambleReach);
+        var (mount, ghost) = (Find("mount"), Find("sailsGhost"));
+        item.onEndDrag.AddAction(() =>
+        {
+            if (when?.Invoke() != false && item.Node.DistanceTo(mount) < BrambleReach)
+            {
+                Nudge.Show(ghost);
+                hubRefusals++;
+            }
+        });
     }
 
     /// <summary>
@@ -225,6 +257,11 @@ public sealed class Location063 : Location
     {
         var entity = Item(name, targets);
         Bristle(entity);
+        if (name != "hatchet")
+        {
+            notHatchet.Add(entity);
+        }
+
         return Add(name, item, touchable: false);
     }
 }
