@@ -5,6 +5,9 @@ public sealed class CommandLine
 {
     private static readonly string[] Known = ["seeds", "seed", "film"];
 
+    /// <summary>Options that stand alone, without a value.</summary>
+    private static readonly string[] Flags = ["go-on"];
+
     private readonly Dictionary<string, string> options = [];
 
     public CommandLine(string[] arguments)
@@ -14,6 +17,10 @@ public sealed class CommandLine
             if (arguments[i] is not ['-', '-', .. var name])
             {
                 Words.Add(arguments[i]);
+            }
+            else if (Flags.Contains(name))
+            {
+                options[name] = "";
             }
             else
             {
@@ -30,6 +37,8 @@ public sealed class CommandLine
     public static LevelId[] Levels(string list) => [.. list.Split(',').SelectMany(Range)];
 
     public string? Option(string name) => options.GetValueOrDefault(name);
+
+    public bool Flag(string name) => options.ContainsKey(name);
 
     public int Number(string name, int fallback) => Option(name) is not { } text ? fallback
         : int.TryParse(text, out var number) && number > 0 ? number

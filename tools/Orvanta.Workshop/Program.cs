@@ -4,7 +4,8 @@ using Orvanta.Workshop;
 const string Usage = """
     ./workshop solve LEVELS [--seeds N] [--film DIR]   plays the walkthroughs
     ./workshop sheet LEVELS FILE.png                   the opening pictures side by side
-    ./workshop play LEVEL SCRIPT [--seed N]            obeys a script ("-" reads it from the input)
+    ./workshop play LEVEL SCRIPT [--seed N] [--go-on]  obeys a script ("-" reads it from the input); --go-on goes on
+                                                       from where the last play of the level stopped
     ./workshop monkey LEVELS [--seeds N]               random input, then a restart and the walkthrough
     ./workshop bench [LEVELS]                          speed and memory in a real window, against their budgets
 
@@ -22,7 +23,8 @@ try
     {
         ["solve", var levels] => Solver.Run(CommandLine.Levels(levels), line.Number("seeds", 1), line.Option("film")),
         ["sheet", var levels, var file] => Sheet.OfOpenings(CommandLine.Levels(levels), file),
-        ["play", var level, var script] => ScriptPlayer.Run(LevelId.Parse(level), script, line.Number("seed", 1)),
+        ["play", var level, var script] =>
+            ScriptPlayer.Run(LevelId.Parse(level), script, line.Number("seed", 1), line.Flag("go-on")),
         ["monkey", var levels] => Monkey.Run(CommandLine.Levels(levels), line.Number("seeds", 3)),
         ["bench"] => Bench.Run([.. LevelId.All]),
         ["bench", var levels] => Bench.Run(CommandLine.Levels(levels)),

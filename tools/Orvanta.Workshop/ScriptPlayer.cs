@@ -13,29 +13,54 @@ public sealed class ScriptPlayer(World world)
     /// </summary>
     private const float Beat = 0.25f;
 
-    public static bool Run(LevelId level, string script, int seed)
+    /// <summary>
+    /// Plays a script from the level's start, or, going on, from where the last play of the level stopped: the actions
+    /// played so far are kept beside the script, and played again unseen and unheard, which brings the level back to
+    /// the same moment, since a level with its seed always answers the same actions alike.
+    /// </summary>
+    public static bool Run(LevelId level, string script, int seed, bool goOn = false, TextWriter? output = null)
     {
-        var lines = (script == "-" ? Console.In.ReadToEnd() : File.ReadAllText(script))
-            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        output ??= Console.Out;
+        var lines = Actions(script == "-" ? Console.In.ReadToEnd() : File.ReadAllText(script));
+        var folder = script == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(script))!;
+        var record = Path.Combine(folder, $"played-{level}.txt");
+        var played = goOn ? Actions(File.Exists(record) ? File.ReadAllText(record)
+            : throw new FormatException($"Level {level} has not been played here yet, so there is nothing to go on from."))
+            : [$"seed {seed}"];
+        if (played[0] != $"seed {seed}")
+        {
+            throw new FormatException($"The last play of level {level} had {played[0]}; go on with the same.");
+        }
+
         var world = new Rehearsal(level, seed).World;
         List<string> heard = [];
         world.Audio.Played += clip => heard.Add(clip.Name);
         world.StepUntilShown();
         var player = new ScriptPlayer(world);
-        foreach (var line in lines.Where(line => !line.StartsWith('#')))
+        foreach (var line in played.Skip(1))
+        {
+            player.Obey(line);
+        }
+
+        foreach (var line in lines)
         {
             var before = heard.Count;
             player.Obey(line);
-            Console.WriteLine(
+            output.WriteLine(
                 line
                 + (heard.Count == before ? "" : $"  ->  {string.Join(' ', heard[before..])}")
                 + (world.Input.IsMotionInUse ? "  (the tilt gauge is showing)" : ""));
         }
 
+        File.WriteAllLines(record, [.. played, .. lines.Where(line => !line.StartsWith("shot "))]);
         world.StepFor(4);
-        Console.WriteLine(heard.Contains(Sound.CompleteLevel) ? "solved" : "not solved");
+        output.WriteLine(heard.Contains(Sound.CompleteLevel) ? "solved" : "not solved");
         return true;
     }
+
+    private static string[] Actions(string text) =>
+        [.. text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith('#'))];
 
     public void Obey(string line)
     {

@@ -11,6 +11,12 @@ internal sealed class PointerRouter(World world)
     private Node? releaseTarget;
     private Node? clickTarget;
     private Node? dragTarget;
+
+    /// <summary>A thing to drag that lay under the press while it could not be taken, and the grip it was pressed by.</summary>
+    private (Node Touched, Node Target, Vector2 Grip)? asleep;
+
+    /// <summary>Where a woken thing is to be held from, once the finger moves it.</summary>
+    private Vector2? wokenGrip;
     private Vector2 lastDragPoint;
     private bool dragging;
     private int order;
@@ -19,11 +25,13 @@ internal sealed class PointerRouter(World world)
 
     public bool IsPressed { get; private set; }
 
-    public Node? Hit(Vector2 point)
+    public Node? Hit(Vector2 point) => Hit(point, asleepToo: false);
+
+    private Node? Hit(Vector2 point, bool asleepToo)
     {
         Placement? front = null;
         order = 0;
-        Search(world.Root, Placement.Above(world.Root), point * EdgeInset, ref front);
+        Search(world.Root, Placement.Above(world.Root), point * EdgeInset, asleepToo, ref front);
         return front?.Node;
     }
 
@@ -39,14 +47,15 @@ internal sealed class PointerRouter(World world)
         var hit = Hit(point);
         releaseTarget = Nearest<IReleaseHandler>(hit);
         clickTarget = Nearest<IClickHandler>(hit);
-        dragTarget = Nearest(
-            hit,
-            static component => component is IDragHandler or IDragBeginHandler or IDragEndHandler);
+        dragTarget = Nearest(hit, Drags);
+        var touched = dragTarget is null ? Hit(point, asleepToo: true) : null;
+        asleep = Nearest(touched, Drags) is { } waiting ? (touched!, waiting, waiting.Point - point) : null;
         Send<IPressHandler>(Nearest<IPressHandler>(hit), handler => handler.OnPress(new(point)));
     }
 
     public void FollowDrag()
     {
+        Wake();
         if (IsPressed && dragTarget is not null && Point != lastDragPoint)
         {
             Drag();
@@ -75,10 +84,34 @@ internal sealed class PointerRouter(World world)
 
         IsPressed = dragging = false;
         releaseTarget = clickTarget = dragTarget = null;
+        asleep = null;
+        wokenGrip = null;
     }
 
     public void Wheel(float notches) =>
         Send<IWheelHandler>(Nearest<IWheelHandler>(Hit(Point)), handler => handler.OnWheel(notches));
+
+    private static bool Drags(Component component) =>
+        component is IDragHandler or IDragBeginHandler or IDragEndHandler;
+
+    /// <summary>
+    /// A finger laid on a thing while it could not be taken (on its way to its place, say) takes it as soon as it can;
+    /// when the finger moves, the thing comes to it as it was gripped, and a finger that only rests moves nothing.
+    /// </summary>
+    private void Wake()
+    {
+        if (!IsPressed || asleep is not var (touched, target, grip) || touched.EnabledCollider is null
+            || !touched.ActiveInScene || Nearest(touched, Drags) != target)
+        {
+            return;
+        }
+
+        asleep = null;
+        wokenGrip = grip;
+        dragTarget = target;
+        releaseTarget ??= Nearest<IReleaseHandler>(touched);
+        lastDragPoint = Point;
+    }
 
     private static Node? Nearest<T>(Node? node) => Nearest(node, static component => component is T);
 
@@ -103,6 +136,11 @@ internal sealed class PointerRouter(World world)
             }
 
             dragging = true;
+            if (wokenGrip is { } grip)
+            {
+                dragTarget!.Point = from + grip;
+            }
+
             Send<IDragBeginHandler>(dragTarget, handler => handler.OnDragBegin(new(from)));
         }
 
@@ -119,7 +157,7 @@ internal sealed class PointerRouter(World world)
         }
     }
 
-    private void Search(Node node, in Placement parent, Vector2 point, ref Placement? front)
+    private void Search(Node node, in Placement parent, Vector2 point, bool asleepToo, ref Placement? front)
     {
         if (!node.Active || !node.TakesPointer)
         {
@@ -132,7 +170,7 @@ internal sealed class PointerRouter(World world)
             return;
         }
 
-        if (node.EnabledCollider is { } collider
+        if ((asleepToo ? node.ExistingCollider : node.EnabledCollider) is { } collider
             && (front is null || placement.CompareTo(front.Value) > 0)
             && collider.Contains(point))
         {
@@ -141,7 +179,7 @@ internal sealed class PointerRouter(World world)
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Search(node.Children[i], placement, point, ref front);
+            Search(node.Children[i], placement, point, asleepToo, ref front);
         }
     }
 }

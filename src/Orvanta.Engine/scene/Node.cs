@@ -74,6 +74,8 @@ public sealed partial class Node(World world, string name) : ISceneObject
 
     internal Collider? EnabledCollider => collider is { Enabled: true } ? collider : null;
 
+    internal Collider? ExistingCollider => collider;
+
     /// <summary>
     /// The local box around all that this object and its active children draw, kept until something in it
     /// changes; none while a look in it does not know its size. Inverted if nothing is drawn.

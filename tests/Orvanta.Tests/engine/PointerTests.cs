@@ -55,6 +55,60 @@ public class PointerTests : Stage
     }
 
     [Fact]
+    public void A_finger_laid_on_a_thing_before_it_can_be_taken_takes_it_when_it_can()
+    {
+        var thing = Square("thing", new(0.5f, 0));
+        thing.Add(new Dragged(Journal));
+        thing.Collider.Enabled = false;
+        var backdrop = Square("backdrop");
+        backdrop.Collider.Shapes = [Shape.Box(Rect.Around(Vector2.Zero, 20, 20))];
+        backdrop.LocalPosition = new Vector3(0, 0, 1);
+
+        // Pressed a little right of its middle while it cannot be taken; it wakes a little later, somewhere else.
+        Input.Press(new(0.6f, 0));
+        Input.Move(new(1.2f, 0));
+        World.StepFor(0.1f);
+        Expect();
+        thing.LocalPosition = new Vector3(1, 1, 0);
+        thing.Collider.Enabled = true;
+        World.StepFor(0.1f);
+        Assert.Equal(new Vector2(1, 1), thing.Point);
+
+        Input.Move(new(2, 0));
+        World.Step();
+        Assert.Equal(1.1f, thing.Point.X, 0.001f);
+        Assert.Equal(0, thing.Point.Y, 0.001f);
+        World.StepFor(0.1f);
+        Input.Release(new(2, 0));
+        World.Step();
+        Expect("begin 1.2", "drag 2", "release", "end");
+    }
+
+    [Fact]
+    public void A_press_on_something_to_drag_is_never_handed_to_a_thing_that_wakes_under_it()
+    {
+        var swipe = Square("swipe");
+        swipe.Collider.Shapes = [Shape.Box(Rect.Around(Vector2.Zero, 20, 20))];
+        swipe.LocalPosition = new Vector3(0, 0, 1);
+        List<string> swiped = [];
+        swipe.Add(new Dragged(swiped));
+        var thing = Square("thing");
+        thing.Add(new Dragged(Journal));
+        thing.Collider.Enabled = false;
+
+        Input.Press(Vector2.Zero);
+        World.Step();
+        thing.Collider.Enabled = true;
+        Input.Move(new(2, 0));
+        World.StepFor(0.1f);
+        Input.Release(new(2, 0));
+        World.Step();
+        Assert.Equal(Vector2.Zero, thing.Point);
+        Expect();
+        Assert.Equal(["press", "begin 0", "drag 2", "release", "end"], swiped);
+    }
+
+    [Fact]
     public void Losing_the_focus_is_no_click()
     {
         Square("button").Add(new Clicker(Note("click")));
