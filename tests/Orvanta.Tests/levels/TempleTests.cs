@@ -259,10 +259,13 @@ public class TempleTests
         string[] signs = ["hammerSign", "hammerRest", "gauge1"];
         Assert.Equal([1, 1, 0], signs.Select(sign => level[sign].Opacity));
 
-        // The plate that shows the hammer whole and its faint outline on the step go once it is; the scales light only
-        // when the columns swing.
-        level.Do(Drag("handle", to: "head"), Pause(0.5f));
+        // The plate that shows the hammer whole goes once it is, and its outline on the step once it lies there, which
+        // it does a moment later; the scales light only when the columns swing.
+        level.Do(Drag("handle", to: "head") with { Beat = 0 }, Pause(0.3f));
+        Assert.Equal([0, 1, 0], signs.Select(sign => level[sign].Opacity));
+        level.Do(Pause(0.5f));
         Assert.Equal([0, 0, 0], signs.Select(sign => level[sign].Opacity));
+        Assert.Equal(1, level["hammerLaid"].Opacity);
         level.Do(Drag("handle", to: "crack2"), Drag("handle", to: "crack1"), Pause(1));
         Assert.Equal(1, level["gauge1"].Opacity);
         level.World.Input.Tilt = Vector2.UnitX;
@@ -277,8 +280,7 @@ public class TempleTests
 
         // The refusal outlasts the jolt, so that a glance a little later still sees it, and then it goes.
         level.Do(Pause(0.8f));
-        Assert.Equal(1, level["refused1"].Opacity);
-        Assert.Equal(0, level["refused2"].Opacity);
+        Assert.Equal([1, 1, 0], new[] { "refused1", "refusedRing1", "refused2" }.Select(sign => level[sign].Opacity));
         level.Do(Pause(0.8f));
         Assert.Equal(0, level["refused1"].Opacity);
     }
@@ -288,22 +290,42 @@ public class TempleTests
     {
         using var level = new Playing(42);
         var column = level.All<Level042Column>()[0];
-        var (right, weight) = (level["glowRight1"], level["beat1"]);
+        var (right, weight, sand) = (level["glowRight1"], level["beat1"], level["sandTop1"]);
         level.Do(level.The<Location>().Walkthrough().TakeWhile(step => !step.Name.StartsWith("tilt")));
 
         // A player who leans the phone as the sign's glowing phone leans drives the column at its own pace: it swings
-        // clear of its blocking range within two leans, and then in step with the sign's weight.
+        // clear of its blocking range within two leans, and then in step with the sign's weight. The hourglass runs out
+        // each time just as the glow changes sides.
         var (frames, free, together) = (World.Frames(9), -1, 0);
         for (var frame = 0; frame < frames; frame++)
         {
-            level.World.Input.Tilt = new Vector2(right.Active ? 1 : -1, 0);
+            var (leaning, sandLeft) = (right.Active, sand.Scale.Y);
+            level.World.Input.Tilt = new Vector2(leaning ? 1 : -1, 0);
             level.World.Step();
+            Assert.True(frame == 0 || right.Active == leaning || sandLeft < 0.05f, $"{sandLeft} of the sand left at a change");
             free = free < 0 && !column.IsBlocking ? frame : free;
             together += frame > frames / 2 && Leans(column.Node) == Leans(weight) ? 1 : 0;
         }
 
         Assert.InRange(free, 0, World.Frames(6));
         Assert.True(together > frames * 0.4f, $"{together} of {frames / 2} frames in step");
+
+        // A tap refused just before the plate lights keeps its red on the scale, but no red ring stays on a lit plate.
+        level.World.Input.Tilt = Vector2.Zero;
+        while (!column.IsBlocking)
+        {
+            level.World.Step();
+        }
+
+        level.Poke(column.button.Node);
+        while (column.IsBlocking)
+        {
+            level.World.Step();
+        }
+
+        level.Do(Pause(0.2f));
+        Assert.Equal(0, column.button.count);
+        Assert.Equal([1, 0], new[] { "refused1", "refusedRing1" }.Select(sign => level[sign].Opacity));
         static int Leans(Node node) => MathF.Sign(Geometry.Turn(0, node.Rotation));
     }
 

@@ -14,6 +14,9 @@ public sealed class Location042 : Location
     /// <summary>In seconds: a refused tap stays in sight past the next glance.</summary>
     private const float RefusalShows = 1.2f;
 
+    /// <summary>In seconds: the cradles shine this long once the hammer lies in them.</summary>
+    private const float HammerSettles = 0.8f;
+
     private Level042Column[] columns = [];
 
     public override IEnumerable<Step> Walkthrough() =>
@@ -47,8 +50,9 @@ public sealed class Location042 : Location
 
         // Until the beam falls it clamps the columns, a touch only rocks the beam, and the scales under the weights
         // lie dark; then the scales light and the rocking signs come up. A column touched in vain stirs its sign, and
-        // a plate tapped while its weight still hangs over it jolts its scale, where the needle points, and rings the
-        // plate and the red in red for a moment, long enough to be seen after the plate has lit.
+        // a plate tapped while its weight still hangs over it jolts its scale, where the needle points, and lights the
+        // red for a moment, long enough to be seen after the plate has lit. It rings the plate in red as well, but only
+        // while the plate stays dark: a lit plate is never ringed, since a tap on it counts.
         var (middle, rubble) = (SpriteOf("middle"), Picture("rubble"));
         bool Fallen() => middle.Picture == rubble;
         bool Swings(int index) => Fallen() && columns[index].button.Collider.Enabled;
@@ -60,6 +64,13 @@ public sealed class Location042 : Location
             when = () => columns[index].IsBlocking,
         });
         AddAll("refused", 2, (_, index) => Cue.OnEach(() => refusals[index].Answered, RefusalShows));
+        AddAll("refusedRing", 2, (_, index) =>
+        {
+            var ring = Cue.OnEach(() => refusals[index].Answered, RefusalShows);
+            var held = ring.when;
+            ring.when = () => held() & columns[index].IsBlocking;
+            return ring;
+        });
         AddAll("tiltPlate", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("gauge", 2, (_, index) => new Cue { when = () => Swings(index) });
         AddAll("lamp", 2, (_, _) => new Flare());
@@ -68,6 +79,9 @@ public sealed class Location042 : Location
             swings = () => columns[index].button.Collider.Enabled,
             leftGlow = Find($"glowLeft{index + 1}"),
             rightGlow = Find($"glowRight{index + 1}"),
+            glass = Find($"glass{index + 1}"),
+            sandTop = Find($"sandTop{index + 1}"),
+            sandBottom = Find($"sandBottom{index + 1}"),
         });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
@@ -78,7 +92,6 @@ public sealed class Location042 : Location
         Item("handle", ["head", "crack1", "crack2"]);
         var (handleNode, headNode) = (Find("handle"), Find("head"));
         Add("hammerSign", Cue.Until(() => headNode.Parent == handleNode));
-        Add("hammerRest", Cue.Until(() => headNode.Parent == handleNode));
         var head = Add("head", new Level042StoneHammer { star = Star("head"), hamerStar = Star("handle") });
         head.hamer = Add("handle", new Level042Hamer
         {
@@ -91,23 +104,38 @@ public sealed class Location042 : Location
             left = columns[0],
             right = columns[1],
         });
+
+        // The hammer, once whole, is carried off to the step and cannot be taken up on the way: its outline waits
+        // there until it lies in it, and then the cradles shine as it settles.
+        var hammer = head.hamer;
+        bool Laid() => headNode.Parent == handleNode && hammer.Collider.Enabled;
+        Add("hammerRest", Cue.Until(Laid));
+        Add("hammerLaid", Cue.After(Laid, HammerSettles));
+        Add("handle", new Settle { laid = Laid });
     }
 
     /// <summary>
     /// The rocking sign while the columns swing: a phone leant to each side, and between them a little weight that
     /// swings at the columns' own slow pace; the phone the weight is swinging towards glows, as the way to lean now.
+    /// Below them an hourglass turns over as the glow changes sides, and its sand runs out over the lean, so that a
+    /// single glance tells how long the lean has still to hold.
     /// </summary>
     private sealed class Beat : Component
     {
         private const float Reach = 26;
 
+        /// <summary>The share of each lean that the hourglass takes to turn over.</summary>
+        private const float Turning = 0.15f;
+
         /// <summary>A column's pace for small swings, in radians a second.</summary>
         private static readonly float Pace = MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
 
         public required Func<bool> swings;
-        public required Node leftGlow, rightGlow;
+        public required Node leftGlow, rightGlow, glass, sandTop, sandBottom;
 
         private float? since;
+
+        protected override void Start() => Pour(Turning);
 
         protected override void Update()
         {
@@ -134,6 +162,38 @@ public sealed class Location042 : Location
             Node.Rotation = -Reach * MathF.Cos(phase);
             rightGlow.Active = MathF.Sin(phase) > 0;
             leftGlow.Active = !rightGlow.Active;
+            Pour(phase / MathF.PI % 1);
+        }
+
+        /// <summary>
+        /// How far the lean has run, from 0 as the glow changes sides to 1 as it changes again. The glass turns over
+        /// first, its full bulb coming round from below, and then its sand runs down.
+        /// </summary>
+        private void Pour(float run)
+        {
+            var turned = MathF.Min(run / Turning, 1);
+            var ran = MathF.Max(run - Turning, 0) / (1 - Turning);
+            glass.Rotation = 180 * (turned - 1);
+            sandTop.Scale = new Vector2(1, MathF.Max(1 - ran, 0.01f));
+            sandBottom.Scale = new Vector2(1, MathF.Max(ran, 0.01f));
+        }
+    }
+
+    /// <summary>The hammer gives a little bounce as it comes to lie in its cradles.</summary>
+    private sealed class Settle : Component
+    {
+        public required Func<bool> laid;
+
+        private bool wasLaid;
+
+        protected override void Update()
+        {
+            if (laid() && !wasLaid)
+            {
+                Node.PunchScale(HammerSettles / 2, 0.12f);
+            }
+
+            wasLaid = laid();
         }
     }
 
