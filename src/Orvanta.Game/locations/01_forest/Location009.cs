@@ -51,8 +51,7 @@ public sealed class Location009 : Location
             entity = Item("stick", ["boar"], touchable: false),
         });
         var strip = Add("strip", new Level009Inventory { stick = stick, cells = FindAll("cell", Acorns) });
-        var isStickMade = false;
-        Add("groove", new Cue { when = () => isStickMade |= stick.Collider.Enabled });
+        Add("groove", Cue.From(() => stick.Collider.Enabled));
         Add("wheel", new Turning { when = () => spring.isCompleted });
         acorns = AddAll("acorn", Acorns, (name, _) => new Level009Item
         {

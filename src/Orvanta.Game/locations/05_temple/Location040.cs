@@ -13,7 +13,8 @@ public sealed class Location040 : Location
     private const float ColumnReach = 1.5f;
 
     /// <summary>Things let go on the column before it stands; its outline shines a moment after each.</summary>
-    private int earlyOffers;
+    /// <summary>How often each item was offered to the column before it stood.</summary>
+    private readonly List<Func<int>> earlyOffers = [];
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -109,7 +110,7 @@ public sealed class Location040 : Location
             Add($"{name}Loose", new Cue { when = () => cube.isEnabled });
         }
 
-        Add("columnCall", Cue.OnEach(() => earlyOffers, seconds: 1.5f));
+        Add("columnCall", Cue.OnEach(() => Refusals.Total(earlyOffers), seconds: 1.5f));
 
         Level040Gem[] gems = [.. Numbered("gem", Slots).Select(name => Gem(name, strip, column, scroller))];
         column.gems = [.. gems.Select(gem => gem.entity)];
@@ -219,8 +220,7 @@ public sealed class Location040 : Location
 
         // Once its knife and its gem are taken, the cupboard stands open and bare for good: its star, which blinks on,
         // promises nothing more there.
-        var isBare = false;
-        Add("shrineSpent", new Cue { when = () => isBare = isBare || (!InTable(knife.Node) && !InTable(gems[1].Node)) });
+        Add("shrineSpent", Cue.From(() => !InTable(knife.Node) && !InTable(gems[1].Node)));
         column.bucket = Collectable("bucket", bucket, "water", "waterfall");
         Add("bucket", new PassSwipes { to = scroller, when = () => bucket.entity.IsFreeze });
 
@@ -243,14 +243,8 @@ public sealed class Location040 : Location
     {
         var top = Find("columnTop");
         bool Built() => column.gems[0].objects.Count > 0;
-        bool Near() => item.Node.DistanceTo(top) < ColumnReach;
-        bool Early() => !Built() && Near();
-        bool Late() => Built() && refused() && Near();
-        var late = 0;
-        item.RefusedBy(top, Find("columnGhost"), when: Early, reach: ColumnReach);
-        item.RefusedBy(top, sign, when: Late, reach: ColumnReach);
-        item.onEndDrag.AddAction(() => (earlyOffers, late) = (earlyOffers + (Early() ? 1 : 0), late + (Late() ? 1 : 0)));
-        return () => late;
+        earlyOffers.Add(item.RefusedBy(top, Find("columnGhost"), when: () => !Built(), reach: ColumnReach));
+        return item.RefusedBy(top, sign, when: () => Built() && refused(), reach: ColumnReach);
     }
 
     /// <summary>
@@ -265,15 +259,10 @@ public sealed class Location040 : Location
         Add(name, new Cue { when = Waits });
         var nudge = Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits(), tapsOnly = true });
         Add(name, new PassSwipes { to = swipes });
-        var poured = 0;
-        if (pouredOn is not null)
-        {
-            pouredOn.RefusedBy(sign, sign, when: Waits, heldFast: true);
-            pouredOn.onEndDrag.AddAction(() => poured += Waits() && pouredOn.Node.DistanceTo(sign) < pouredOn.minDistanceToUse ? 1 : 0);
-        }
+        var poured = pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
 
         // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
-        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + poured, seconds: 1.5f));
+        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + (poured?.Invoke() ?? 0), seconds: 1.5f));
         for (var lit = 1; lit <= litFirst; lit++)
         {
             var needed = lit;

@@ -32,7 +32,7 @@ public sealed class Location063 : Location
     private Func<bool> isStapled = null!;
 
     /// <summary>How many times the axle has sent back something that is not yet the fan.</summary>
-    private int hubRefusals;
+    private readonly List<Func<int>> hubRefusals = [];
 
     public override IEnumerable<Step> Walkthrough() =>
     [
@@ -155,20 +155,9 @@ public sealed class Location063 : Location
             when = () => isStapled(),
             until = () => plank.Collider.Enabled,
         });
-        var refused = 0;
-        foreach (var item in notHatchet)
-        {
-            item.onEndDrag.AddAction(() =>
-            {
-                if (isStapled() && item.Node.DistanceTo(plank.Node) < BrambleReach)
-                {
-                    Nudge.Show(plank.Node, heldFast: true);
-                    refused++;
-                }
-            });
-        }
-
-        Add("splitSign", Cue.OnEach(() => touched.Answered + refused, SignStays, when: isStapled));
+        List<Func<int>> refused =
+            [.. notHatchet.Select(item => item.RefusedBy(plank.Node, plank.Node, isStapled, BrambleReach, heldFast: true))];
+        Add("splitSign", Cue.OnEach(() => touched.Answered + Refusals.Total(refused), SignStays, when: isStapled));
     }
 
     /// <summary>
@@ -215,25 +204,15 @@ public sealed class Location063 : Location
 
         // The rope has nothing to hang from until the fan is up: brought there first, it is sent back as the bare wheel is.
         RefusedAtHub(rope.entity, () => fan.Node.Parent != mount);
-        Add("bladesLit", Cue.OnEach(() => hubRefusals, SignStays));
+        Add("bladesLit", Cue.OnEach(() => Refusals.Total(hubRefusals), SignStays));
     }
 
     /// <summary>
     /// The axle takes only the whole fan: the bare wheel, or the rope before the fan is up, brought to it shakes the
     /// ghost of the sails, whose blades then light up a while, the part still lacking.
     /// </summary>
-    private void RefusedAtHub(Entity item, Func<bool>? when = null)
-    {
-        var (mount, ghost) = (Find("mount"), Find("sailsGhost"));
-        item.onEndDrag.AddAction(() =>
-        {
-            if (when?.Invoke() != false && item.Node.DistanceTo(mount) < BrambleReach)
-            {
-                Nudge.Show(ghost);
-                hubRefusals++;
-            }
-        });
-    }
+    private void RefusedAtHub(Entity item, Func<bool>? when = null) =>
+        hubRefusals.Add(item.RefusedBy(Find("mount"), Find("sailsGhost"), when, BrambleReach));
 
     /// <summary>
     /// The brambles shrug off whatever is brought to them by hand, and the signpost, whose picture shows the fan's wind

@@ -22,6 +22,13 @@ public sealed class Cue : Component
         return new Cue { when = () => !(hasHappened |= happened()) };
     }
 
+    /// <summary>A cue that shows from when something first happens, for good.</summary>
+    public static Cue From(Func<bool> happened)
+    {
+        var hasHappened = false;
+        return new Cue { when = () => hasHappened |= happened() };
+    }
+
     /// <summary>A cue that shows for a moment each time something comes to hold, as dust where a thing fell.</summary>
     public static Cue After(Func<bool> holds, float seconds, Func<Vector2>? at = null)
     {

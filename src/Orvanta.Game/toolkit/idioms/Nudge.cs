@@ -100,19 +100,37 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
 /// <summary>An item let go by something that will not take it yet.</summary>
 public static class Refusals
 {
+    /// <summary>All the refusals of several, counted without a heap allocation, as a cue asks each frame.</summary>
+    public static int Total(List<Func<int>> counts)
+    {
+        var total = 0;
+        foreach (var count in counts)
+        {
+            total += count();
+        }
+
+        return total;
+    }
+
     extension(Entity item)
     {
         /// <summary>
         /// While <paramref name="when"/> holds, the item let go within its reach of <paramref name="place"/> is a touch
-        /// in vain, and the sign that says why jolts; the item goes home as it would.
+        /// in vain, and the sign that says why jolts; the item goes home as it would. Returns how often it was refused,
+        /// for a sign that holds a moment after each.
         /// </summary>
-        public void RefusedBy(Node place, Node sign, Func<bool>? when = null, float? reach = null, bool heldFast = false) =>
+        public Func<int> RefusedBy(Node place, Node sign, Func<bool>? when = null, float? reach = null, bool heldFast = false)
+        {
+            var refused = 0;
             item.onEndDrag.AddAction(() =>
             {
                 if (when?.Invoke() != false && item.Node.DistanceTo(place) < (reach ?? item.minDistanceToUse))
                 {
                     Nudge.Show(sign, heldFast);
+                    refused++;
                 }
             });
+            return () => refused;
+        }
     }
 }
