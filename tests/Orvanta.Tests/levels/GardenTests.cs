@@ -185,7 +185,11 @@ public class GardenTests
                 Assert.True(before == 0 || Lamps() <= before || glowing > 0);
                 lastLamp = before > 0 ? before : lastLamp;
                 Assert.True(glowing != 1 || frame == 0 || lastLamp == 1);
+                // The bag asks for another pretzel only when this one can never meet the dove
+                Assert.False(level["retake"].Opacity > 0.5f && (Lamps() > 0 || glowing > 0));
             }
+
+            Assert.Equal(frame < 300 ? 0 : 1, level["retake"].Opacity);
 
             level.World.Input.Release(to);
             level.World.StepFor(0.3f);

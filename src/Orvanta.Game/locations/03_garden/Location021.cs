@@ -82,6 +82,10 @@ public sealed class Location021 : Location
         var lamps = Node.Add(new Countdown { soon = soon, until = untilLit });
         AddAll("ringTick", Countdown.Lamps, (_, i) => new Cue { when = () => lamps.Lit() > i, at = meeting, fade = 0 });
 
+        // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: the bag says
+        // so, that it be thrown off and another taken.
+        Add("retake", new Cue { when = () => aiming() && !Round.Any(IsOnTarget) });
+
         // A tap on the bag while a pretzel is in the air is in vain: the ring it flies to jolts.
         Add("shutBag", new Nudge { sign = Find("ring"), when = () => isOut() && !bag.Collider.Enabled });
 
@@ -129,6 +133,10 @@ public sealed class Location021 : Location
     /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
 
+    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
+    private static readonly float[] Round =
+        [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
+
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
         .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
         .Append(Wait.Until(() => IsOnTarget(0)))
@@ -143,18 +151,16 @@ public sealed class Location021 : Location
             < 0.95f;
     }
 
-    /// <summary>Where the dove will be so many seconds from now, turning at the end of its leg if need be.</summary>
+    /// <summary>Where the dove will be so many seconds from now, turning at the ends of its legs.</summary>
     private Vector2 Landing(float seconds)
     {
         const float Range = Level021Dove.Range;
         var lead = 2 * Range * seconds / Level021Dove.LegTime;
         var body = dove.flyingBody.Node;
         var heading = -body.Scale.X;
-        var x = body.LocalPoint.X + (heading * lead);
-        if (MathF.Abs(x) > Range)
-        {
-            x = (2 * MathF.Sign(x) * Range) - x;
-        }
+        // Folded back at either end as often as it turns in that time
+        var along = ((body.LocalPoint.X + (heading * lead) + Range) % (4 * Range) + (4 * Range)) % (4 * Range);
+        var x = along <= 2 * Range ? along - Range : (3 * Range) - along;
 
         return dove.Node.ToWorld(body.LocalPoint with { X = x });
     }
