@@ -159,6 +159,8 @@ public class GardenTests
     {
         using var level = new Playing(21);
         var (dove, bag, lit) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["ringLit"]);
+        var lamps = Enumerable.Range(1, 3).Select(i => level[$"ringTick{i}"]).ToArray();
+        int Lamps() => lamps.Count(lamp => lamp.Opacity > 0.5f);
         var sawItComing = false;
 
         level.Do(Tap(dove), Pause(1));
@@ -170,18 +172,32 @@ public class GardenTests
             var (from, to) = (bag.Node.Point, bag.Node.Point + Vector2.UnitY);
             level.World.Input.Press(from);
             level.World.Input.Move(to);
-            var (fed, frame, glowing) = (dove.count, 0, 0);
+            var (fed, frame, glowing, lastLamp) = (dove.count, 0, 0, 0);
             for (; frame < 300 && glowing <= into; frame++)
             {
                 sawItComing |= level["ringSoon"].Opacity > 0.5f && lit.Opacity < 0.5f;
+                var before = Lamps();
                 level.World.Step();
                 glowing = lit.Opacity > 0.5f ? glowing + 1 : 0;
+
+                // The lamps only go out while the moment comes, and the last is still lit just before the glow (a glow
+                // already there when the bag was tapped was not watched coming)
+                Assert.True(before == 0 || Lamps() <= before || glowing > 0);
+                lastLamp = before > 0 ? before : lastLamp;
+                Assert.True(glowing != 1 || frame == 0 || lastLamp == 1);
+                // The bag asks for another pretzel only when this one can never meet the dove
+                Assert.False(level["retake"].Opacity > 0.5f && (Lamps() > 0 || glowing > 0));
             }
 
+            Assert.Equal(frame < 300 ? 0 : 1, level["retake"].Opacity);
+
             level.World.Input.Release(to);
-            level.World.Step();
-            level.Do(Pause(0.6f));
+            level.World.StepFor(0.3f);
+            // The marker waits where the throw was let go, for the pretzel to fly into it
+            Assert.Equal(bag.thrownTo, level["aim"].Point.Y, 0.01f);
+            level.Do(Pause(0.4f));
             Assert.Equal(frame < 300 ? fed + 1 : fed, dove.count);
+            Assert.Equal(frame < 300 ? 1 : 0, level["fed"].Opacity);
         }
 
         Assert.True(dove.isComplete);

@@ -120,6 +120,9 @@ public sealed class Level021Pretzels : TapBehaviour
     /// <summary>The world height at which a pretzel thrown now would end.</summary>
     public float ThrowHeight => charge.Scale.Y * 0.5f;
 
+    /// <summary>The world height the last pretzel was thrown to.</summary>
+    public float thrownTo { get; private set; }
+
     protected override void Start()
     {
         star.Show();
@@ -155,7 +158,8 @@ public sealed class Level021Pretzels : TapBehaviour
         if (isCharged)
         {
             Collider.Enabled = false;
-            pretzel.Node.MoveY(ThrowHeight, ThrowTime).Eased(Ease.OutBack);
+            thrownTo = ThrowHeight;
+            pretzel.Node.MoveY(thrownTo, ThrowTime).Eased(Ease.OutBack);
             pretzel.Node.ScaleTo(0.5f, ThrowTime).Then(EndThrow);
         }
     }

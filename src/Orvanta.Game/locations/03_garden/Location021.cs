@@ -53,7 +53,12 @@ public sealed class Location021 : Location
         // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick. The bag itself stays shut
         // until the dove is up.
         Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true }, touchable: false);
-        Add("aim", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight } });
+        Add("aim", new Cue
+        {
+            // It stays where it stood when the pretzel was let go, so that the pretzel is seen flying into it.
+            when = () => aiming() || flight.isThrown,
+            at = () => bag.pretzel.Node.Point with { Y = flight.isThrown ? bag.thrownTo : bag.ThrowHeight },
+        });
 
         // The ring on the dove's path right above the bag, where a pretzel must meet it; it glows while a pretzel let
         // go now would meet the dove there, so that a throw shows when as well as where.
@@ -69,13 +74,33 @@ public sealed class Location021 : Location
         Func<bool> onTarget = () => IsOnTarget(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
 
-        // Dashed gold just before: the moment is coming, so that a glance at the ring tells when as well as where.
-        Func<bool> soon = () => aiming() && !onTarget() && Soon.Any(IsOnTarget);
+        // Dashed gold with three lamps that go out one by one as the moment comes, so that a glance at the ring tells
+        // when as well as where, early enough to let go in time.
+        Func<float> untilLit = () => Soon.FirstOrDefault(IsOnTarget, float.PositiveInfinity);
+        Func<bool> soon = () => aiming() && !onTarget() && untilLit() <= Soon[^1];
         Add("ringSoon", new Cue { when = soon, at = meeting, fade = 0 });
+        var lamps = Node.Add(new Countdown { soon = soon, until = untilLit });
+        AddAll("ringTick", Countdown.Lamps, (_, i) => new Cue { when = () => lamps.Lit() > i, at = meeting, fade = 0 });
+
+        // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: the bag says
+        // so, that it be thrown off and another taken.
+        Add("retake", new Cue { when = () => aiming() && !Round.Any(IsOnTarget) });
 
         // A tap on the bag while a pretzel is in the air is in vain: the ring it flies to jolts.
         Add("shutBag", new Nudge { sign = Find("ring"), when = () => isOut() && !bag.Collider.Enabled });
 
+        // A pretzel caught: a burst and hearts round the dove, held long enough to be seen after the throw.
+        Add("fed", Cue.OnEach(() => dove.count, Told, at: () => dove.flyingBody.Node.Point));
+        // The dove's outline on the pole keeps to the height it flies at, which drops a little with each pretzel.
+        var mark = Find("doveMark");
+        var (markHome, firstFlight) = (mark.Point, (float?)null);
+        Add("doveMark", new Cue
+        {
+            when = () => true,
+            at = () => dove.IsFlying
+                ? markHome with { Y = markHome.Y + meeting().Y - (firstFlight ??= meeting().Y) }
+                : markHome,
+        });
         Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
 
@@ -87,7 +112,7 @@ public sealed class Location021 : Location
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
         // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
-        var shown = 40 * World.FrameTime;
+        var shown = Told;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
         // A throw too high or too low is told beside the gauge, at the marker where it was let go; one too early or
@@ -105,8 +130,12 @@ public sealed class Location021 : Location
         }
     }
 
-    /// <summary>How far ahead the ring looks for the moment to let go.</summary>
-    private static readonly float[] Soon = [0.1f, 0.2f, 0.3f, 0.4f];
+    /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
+    private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
+
+    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
+    private static readonly float[] Round =
+        [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
         .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
@@ -122,20 +151,39 @@ public sealed class Location021 : Location
             < 0.95f;
     }
 
-    /// <summary>Where the dove will be so many seconds from now, turning at the end of its leg if need be.</summary>
+    /// <summary>Where the dove will be so many seconds from now, turning at the ends of its legs.</summary>
     private Vector2 Landing(float seconds)
     {
         const float Range = Level021Dove.Range;
         var lead = 2 * Range * seconds / Level021Dove.LegTime;
         var body = dove.flyingBody.Node;
         var heading = -body.Scale.X;
-        var x = body.LocalPoint.X + (heading * lead);
-        if (MathF.Abs(x) > Range)
-        {
-            x = (2 * MathF.Sign(x) * Range) - x;
-        }
+        // Folded back at either end as often as it turns in that time
+        var along = ((body.LocalPoint.X + (heading * lead) + Range) % (4 * Range) + (4 * Range)) % (4 * Range);
+        var x = along <= 2 * Range ? along - Range : (3 * Range) - along;
 
         return dove.Node.ToWorld(body.LocalPoint with { X = x });
+    }
+
+    /// <summary>
+    /// The ring's lamps: one for each third of a second still to wait. The wait is told on a clock from the first
+    /// sight of the moment, and only ever shortened by a later look ahead, so that the lamps go out in step.
+    /// </summary>
+    private sealed class Countdown : Component
+    {
+        public const int Lamps = 3;
+        private const float Each = 0.3f;
+
+        public required Func<bool> soon;
+        public required Func<float> until;
+
+        private float left = float.PositiveInfinity;
+
+        /// <summary>How many lamps are lit now.</summary>
+        public int Lit() => soon() ? Math.Clamp((int)MathF.Ceiling(MathF.Min(left, until()) / Each), 1, Lamps) : 0;
+
+        protected override void Update() =>
+            left = soon() ? MathF.Min(left - World.FrameTime, until()) : float.PositiveInfinity;
     }
 
     [Flags]
@@ -157,8 +205,10 @@ public sealed class Location021 : Location
         public required Level021Dove dove;
 
         private readonly List<Vector2> path = [];
-        private bool isThrown;
         private int fedBefore;
+
+        /// <summary>Holds while a pretzel is in the air.</summary>
+        public bool isThrown { get; private set; }
 
         /// <summary>Holds from the end of a throw that fed nothing until the next pretzel comes out.</summary>
         public bool missed { get; private set; }
