@@ -72,6 +72,16 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level56_a_pressed_small_button_touched_again_lights_its_own_switch_for_a_moment()
+    {
+        using var level = new Playing(56);
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small2"), Tap("done2"), Pause(0.5f));
+        Assert.Equal(1, level["switchGlow2"].Opacity, 0.05f);
+        level.Do(Pause(1.2f));
+        Assert.Equal(0, level["switchGlow2"].Opacity, 0.05f);
+    }
+
+    [Fact]
     public void Level56_keys_tapped_light_their_locks_for_a_moment()
     {
         using var level = new Playing(56);

@@ -108,6 +108,11 @@ public sealed class Location056 : Location
         Add($"flip{number}", new Cue { when = () => lever.Collider.Enabled, fade = 0 });
         Add(bolt, new Nudge { sign = Find($"panel{number}"), when = () => !housing.Active });
         Add(bolt, new Nudge { sign = housing, when = () => housing.Active });
+
+        // Its small button, once pressed, keeps its star: touched again, it lights this switch a moment, where its
+        // work goes on.
+        var pressed = Add($"done{number}", new Nudge { sign = housing, when = () => housing.Active });
+        Add($"switchGlow{number}", Cue.OnEach(() => pressed.Answered, 1.2f));
         return new Level056Switch
         {
             patchStar = Star(lid),
