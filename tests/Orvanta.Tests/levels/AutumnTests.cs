@@ -56,7 +56,7 @@ public class AutumnTests
     }
 
     [Fact]
-    public void Level56_latched_glass_lights_its_bolts_for_a_moment_and_a_switch_stays_dim_until_its_lever_is_thrown()
+    public void Level56_latched_glass_lights_its_bolts_for_a_moment_and_a_switch_stays_dim_until_its_lever_is_thrown_by_a_tap_or_a_pull()
     {
         using var level = new Playing(56);
         level.Do(Tap("latched"), Pause(0.5f));
@@ -69,6 +69,16 @@ public class AutumnTests
         Assert.Equal((1, 1), (level["flip1"].Opacity, level["dim1"].Opacity));
         level.Do(Tap("lever1"), Pause(0.5f));
         Assert.Equal((0, 0), (level["flip1"].Opacity, level["dim1"].Opacity));
+
+        // A lever pulled up along its arrow is thrown while the finger is still down.
+        level.Do(Tap("small2"), Tap("lid2"), Pause(0.5f));
+        var lever = level["lever2"].Point;
+        level.World.Input.Press(lever);
+        level.World.Input.Move(lever + new Vector2(0, 0.1f));
+        level.World.Input.Move(lever + new Vector2(0, 0.3f));
+        level.World.StepFor(0.1f);
+        Assert.False(level["clamp2"].Active);
+        level.World.Input.Release(lever + new Vector2(0, 0.3f));
     }
 
     [Fact]

@@ -113,7 +113,7 @@ public sealed class Location056 : Location
         // work goes on.
         var pressed = Add($"done{number}", new Nudge { sign = housing, when = () => housing.Active });
         Add($"switchGlow{number}", Cue.OnEach(() => pressed.Answered, 1.2f));
-        return new Level056Switch
+        var thrown = new Level056Switch
         {
             patchStar = Star(lid),
             switchStar = Star(lever),
@@ -122,5 +122,9 @@ public sealed class Location056 : Location
             glassHolder = Find(bolt),
             glass = glass,
         };
+
+        // A finger that pulls the lever up along its arrow throws it as the pull begins, as a tap on it would.
+        Add(lever.Name, new DragTaps { tap = thrown, when = () => lever.Collider.Enabled });
+        return thrown;
     }
 }
