@@ -56,7 +56,7 @@ public class AutumnTests
     }
 
     [Fact]
-    public void Level56_latched_glass_lights_its_bolts_for_a_moment_and_a_switch_stays_dim_until_its_lever_is_thrown()
+    public void Level56_latched_glass_lights_its_bolts_for_a_moment_and_a_switch_stays_dim_until_its_lever_is_thrown_by_a_tap_or_a_pull()
     {
         using var level = new Playing(56);
         level.Do(Tap("latched"), Pause(0.5f));
@@ -69,6 +69,26 @@ public class AutumnTests
         Assert.Equal((1, 1), (level["flip1"].Opacity, level["dim1"].Opacity));
         level.Do(Tap("lever1"), Pause(0.5f));
         Assert.Equal((0, 0), (level["flip1"].Opacity, level["dim1"].Opacity));
+
+        // A lever pulled up along its arrow is thrown while the finger is still down.
+        level.Do(Tap("small2"), Tap("lid2"), Pause(0.5f));
+        var lever = level["lever2"].Point;
+        level.World.Input.Press(lever);
+        level.World.Input.Move(lever + new Vector2(0, 0.1f));
+        level.World.Input.Move(lever + new Vector2(0, 0.3f));
+        level.World.StepFor(0.1f);
+        Assert.False(level["clamp2"].Active);
+        level.World.Input.Release(lever + new Vector2(0, 0.3f));
+    }
+
+    [Fact]
+    public void Level56_a_pressed_small_button_touched_again_lights_its_own_switch_for_a_moment()
+    {
+        using var level = new Playing(56);
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small2"), Tap("done2"), Pause(0.5f));
+        Assert.Equal(1, level["switchGlow2"].Opacity, 0.05f);
+        level.Do(Pause(1.2f));
+        Assert.Equal(0, level["switchGlow2"].Opacity, 0.05f);
     }
 
     [Fact]

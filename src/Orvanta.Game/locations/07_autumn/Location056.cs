@@ -108,7 +108,12 @@ public sealed class Location056 : Location
         Add($"flip{number}", new Cue { when = () => lever.Collider.Enabled, fade = 0 });
         Add(bolt, new Nudge { sign = Find($"panel{number}"), when = () => !housing.Active });
         Add(bolt, new Nudge { sign = housing, when = () => housing.Active });
-        return new Level056Switch
+
+        // Its small button, once pressed, keeps its star: touched again, it lights this switch a moment, where its
+        // work goes on.
+        var pressed = Add($"done{number}", new Nudge { sign = housing, when = () => housing.Active });
+        Add($"switchGlow{number}", Cue.OnEach(() => pressed.Answered, 1.2f));
+        var thrown = new Level056Switch
         {
             patchStar = Star(lid),
             switchStar = Star(lever),
@@ -117,5 +122,9 @@ public sealed class Location056 : Location
             glassHolder = Find(bolt),
             glass = glass,
         };
+
+        // A finger that pulls the lever up along its arrow throws it as the pull begins, as a tap on it would.
+        Add(lever.Name, new DragTaps { tap = thrown, when = () => lever.Collider.Enabled });
+        return thrown;
     }
 }

@@ -8,9 +8,15 @@ public sealed class DragTaps : Script, IDragBeginHandler
 {
     public required TapBehaviour tap;
 
+    /// <summary>
+    /// Whether the tap may go now, where the tap takes its touches through a part of the thing (a lever in its
+    /// housing) rather than its own; by default, while the tap's own touch is on.
+    /// </summary>
+    public Func<bool>? when;
+
     public void OnDragBegin(PointerEvent pointer)
     {
-        if (tap.IsRunning && tap.Node.Collider.Enabled)
+        if (tap.IsRunning && (when?.Invoke() ?? tap.Node.Collider.Enabled))
         {
             tap.OnClick(pointer);
         }
