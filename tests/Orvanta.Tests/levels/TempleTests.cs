@@ -277,6 +277,7 @@ public class TempleTests
         Assert.Equal(0, column.button.count);
         Assert.DoesNotContain(Sound.DragWood, level.Heard);
         Assert.True(level["gauge1"].IsTweening);
+        Assert.False(level["cap1"].IsTweening, "a refused plate does not go down");
 
         // The refusal outlasts the jolt, so that a glance a little later still sees it, and then it goes.
         level.Do(Pause(0.8f));
@@ -290,19 +291,16 @@ public class TempleTests
     {
         using var level = new Playing(42);
         var column = level.All<Level042Column>()[0];
-        var (right, weight, sand) = (level["glowRight1"], level["beat1"], level["sandTop1"]);
+        var (right, weight) = (level["glowRight1"], level["beat1"]);
         level.Do(level.The<Location>().Walkthrough().TakeWhile(step => !step.Name.StartsWith("tilt")));
 
         // A player who leans the phone as the sign's glowing phone leans drives the column at its own pace: it swings
-        // clear of its blocking range within two leans, and then in step with the sign's weight. The hourglass runs out
-        // each time just as the glow changes sides.
+        // clear of its blocking range within two leans, and then in step with the sign's weight.
         var (frames, free, together) = (World.Frames(9), -1, 0);
         for (var frame = 0; frame < frames; frame++)
         {
-            var (leaning, sandLeft) = (right.Active, sand.Scale.Y);
-            level.World.Input.Tilt = new Vector2(leaning ? 1 : -1, 0);
+            level.World.Input.Tilt = new Vector2(right.Active ? 1 : -1, 0);
             level.World.Step();
-            Assert.True(frame == 0 || right.Active == leaning || sandLeft < 0.05f, $"{sandLeft} of the sand left at a change");
             free = free < 0 && !column.IsBlocking ? frame : free;
             together += frame > frames / 2 && Leans(column.Node) == Leans(weight) ? 1 : 0;
         }
@@ -340,6 +338,7 @@ public class TempleTests
             level.Poke(button.Node);
         }
 
+        Assert.True(level["cap1"].IsTweening, "a press that counts pushes the plate down");
         level.Do(Pause(1));
         Assert.Equal(button.to, button.doorPart.Point.X, 0.001f);
         Assert.False(level.IsComplete);

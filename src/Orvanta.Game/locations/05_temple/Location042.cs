@@ -4,7 +4,7 @@ namespace Orvanta.Game.Locations;
 public sealed class Location042 : Location
 {
     /// <summary>
-    /// In degrees, as the red of the scales is drawn, nine pixels to the degree. A tilt held to one side swings a column
+    /// In degrees, as the red of the scales is drawn, about eight pixels to the degree. A tilt held to one side swings a column
     /// by two at most, short of it; one rock there and back, by four.
     /// </summary>
     private const float BlockingRange = 2.5f;
@@ -79,9 +79,11 @@ public sealed class Location042 : Location
             swings = () => columns[index].button.Collider.Enabled,
             leftGlow = Find($"glowLeft{index + 1}"),
             rightGlow = Find($"glowRight{index + 1}"),
-            glass = Find($"glass{index + 1}"),
-            sandTop = Find($"sandTop{index + 1}"),
-            sandBottom = Find($"sandBottom{index + 1}"),
+        });
+        AddAll("button", 2, touchable: false, make: (_, index) => new PressIn
+        {
+            cap = Find($"cap{index + 1}"),
+            presses = () => columns[index].button.count,
         });
         foreach (var (column, half) in columns.Select((column, index) => (column, index + 1)))
         {
@@ -115,27 +117,21 @@ public sealed class Location042 : Location
     }
 
     /// <summary>
-    /// The rocking sign while the columns swing: a phone leant to each side, and between them a little weight that
-    /// swings at the columns' own slow pace; the phone the weight is swinging towards glows, as the way to lean now.
-    /// Below them an hourglass turns over as the glow changes sides, and its sand runs out over the lean, so that a
-    /// single glance tells how long the lean has still to hold.
+    /// The rocking sign while the columns swing: a phone leant to each side, a two-headed arrow between them, and over
+    /// it a little weight that swings along its drawn arc at the columns' own slow pace; the phone the weight is
+    /// swinging towards glows, as the way to lean now.
     /// </summary>
     private sealed class Beat : Component
     {
         private const float Reach = 26;
 
-        /// <summary>The share of each lean that the hourglass takes to turn over.</summary>
-        private const float Turning = 0.15f;
-
         /// <summary>A column's pace for small swings, in radians a second.</summary>
         private static readonly float Pace = MathF.Sqrt(float.DegreesToRadians(Level042Column.Stiffness));
 
         public required Func<bool> swings;
-        public required Node leftGlow, rightGlow, glass, sandTop, sandBottom;
+        public required Node leftGlow, rightGlow;
 
         private float? since;
-
-        protected override void Start() => Pour(Turning);
 
         protected override void Update()
         {
@@ -162,20 +158,28 @@ public sealed class Location042 : Location
             Node.Rotation = -Reach * MathF.Cos(phase);
             rightGlow.Active = MathF.Sin(phase) > 0;
             leftGlow.Active = !rightGlow.Active;
-            Pour(phase / MathF.PI % 1);
         }
+    }
 
-        /// <summary>
-        /// How far the lean has run, from 0 as the glow changes sides to 1 as it changes again. The glass turns over
-        /// first, its full bulb coming round from below, and then its sand runs down.
-        /// </summary>
-        private void Pour(float run)
+    /// <summary>A plate's cap goes down into its base and comes back up at each press that moves its half.</summary>
+    private sealed class PressIn : Component
+    {
+        /// <summary>In world units, down.</summary>
+        private static readonly Vector2 Travel = new(0, -0.06f);
+
+        public required Node cap;
+        public required Func<int> presses;
+
+        private int seen;
+
+        protected override void Update()
         {
-            var turned = MathF.Min(run / Turning, 1);
-            var ran = MathF.Max(run - Turning, 0) / (1 - Turning);
-            glass.Rotation = 180 * (turned - 1);
-            sandTop.Scale = new Vector2(1, MathF.Max(1 - ran, 0.01f));
-            sandBottom.Scale = new Vector2(1, MathF.Max(ran, 0.01f));
+            if (presses() > seen)
+            {
+                cap.Give(Motions.Beat, Travel);
+            }
+
+            seen = presses();
         }
     }
 
