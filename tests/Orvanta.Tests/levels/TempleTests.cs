@@ -199,17 +199,21 @@ public class TempleTests
         level.Do(Swipe(level["flowerBud"].Point, Direction.Left), Pause(0.5f));
         Assert.Equal(-Space.Width, scene.Point.X);
 
-        // A stuck gem, its knife sign, the tied bucket and a loose stone: each swipe goes back and forth.
-        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3" })
+        // A stuck gem, its knife sign, the tied bucket, a loose stone and the parrot: each swipe goes back and forth.
+        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3", "parrot" })
         {
             level.Do(Swipe(level[start].Point, Direction.Right), Pause(0.5f));
             Assert.Equal(0, scene.Point.X);
             level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
         }
 
-        // A tap on the sign still answers, and a stone taken into the strip is dragged, not swiped.
+        // A tap on the sign still answers, as the parrot does with a chirp that outlasts its stir, and a stone taken
+        // into the strip is dragged, not swiped.
         level.Poke(level["gem1Sign"]);
         Assert.Equal((Sound.Tap, true), (level.Heard[^1], level["gem1Sign"].IsTweening));
+        level.Poke(level["parrot"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal((false, 1), (level["parrot"].IsTweening, level["parrotChirp"].Opacity));
         level.Do(Tap("cube3"), Pause(0.5f), DragBy("cube3", new Vector2(1.5f, 0)), Pause(0.5f));
         Assert.Equal(-Space.Width, scene.Point.X);
     }

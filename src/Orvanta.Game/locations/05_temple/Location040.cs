@@ -81,6 +81,14 @@ public sealed class Location040 : Location
         var wayOn = Add("wayOn", new Nudge { sign = scroller.wayOn, tapsOnly = true });
         Add("wayOn", new PassSwipes { to = scroller });
         Add("wayOnSwipe", Cue.OnEach(() => wayOn.Answered, seconds: 1.5f));
+        // The creatures and the lotus are only the court's own: touched, they stir and chirp a moment.
+        foreach (var name in (string[])["monkey", "lotus", "dragon", "parrot"])
+        {
+            var stir = Add(name, new Nudge { sign = Find(name), tapsOnly = true });
+            Add(name, new PassSwipes { to = scroller });
+            Add($"{name}Chirp", Cue.OnEach(() => stir.Answered, seconds: 1f));
+        }
+
         var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
         var table = Add(CloseUp("table"), new Level040StoneTable());
         var vine2 = Find("vine2");
