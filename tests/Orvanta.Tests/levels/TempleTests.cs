@@ -139,7 +139,7 @@ public class TempleTests
     }
 
     [Fact]
-    public void Level40_shrine_stands_bare_once_emptied_and_the_knife_lies_broken_where_it_dug_last()
+    public void Level40_shrine_stands_bare_once_emptied_and_the_knife_lies_broken_a_moment_where_it_dug_last()
     {
         using var level = new Playing(40);
         var steps = level.The<Location>().Walkthrough().ToList();
@@ -157,8 +157,12 @@ public class TempleTests
         level.Do(Until("drag knife to gem4", "tap bucket"));
         level.Do(Pause(0.5f));
         Assert.Equal([0, 0, 0, 1], Broken());
+
+        // Spent, it is then gone for good: nothing is left there that looks like a thing to take.
+        level.Do(Pause(1.5f));
+        Assert.Equal([0, 0, 0, 0], Broken());
         level.Do(steps.SkipWhile(step => step.Name != "tap bucket"));
-        Assert.Equal((true, 1, 1), (level.IsComplete, level["shrineSpent"].Opacity, level["gem4Broken"].Opacity));
+        Assert.Equal((true, 1, 0), (level.IsComplete, level["shrineSpent"].Opacity, level["gem4Broken"].Opacity));
     }
 
     [Fact]
@@ -195,17 +199,21 @@ public class TempleTests
         level.Do(Swipe(level["flowerBud"].Point, Direction.Left), Pause(0.5f));
         Assert.Equal(-Space.Width, scene.Point.X);
 
-        // A stuck gem, its knife sign, the tied bucket and a loose stone: each swipe goes back and forth.
-        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3" })
+        // A stuck gem, its knife sign, the tied bucket, a loose stone and the parrot: each swipe goes back and forth.
+        foreach (var start in new[] { "gem1Sign", "gem4", "bucketTie", "cube3", "parrot" })
         {
             level.Do(Swipe(level[start].Point, Direction.Right), Pause(0.5f));
             Assert.Equal(0, scene.Point.X);
             level.Do(Swipe("scroller", Direction.Left), Pause(0.5f));
         }
 
-        // A tap on the sign still answers, and a stone taken into the strip is dragged, not swiped.
+        // A tap on the sign still answers, as the parrot does with a chirp that outlasts its stir, and a stone taken
+        // into the strip is dragged, not swiped.
         level.Poke(level["gem1Sign"]);
         Assert.Equal((Sound.Tap, true), (level.Heard[^1], level["gem1Sign"].IsTweening));
+        level.Poke(level["parrot"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal((false, 1), (level["parrot"].IsTweening, level["parrotChirp"].Opacity));
         level.Do(Tap("cube3"), Pause(0.5f), DragBy("cube3", new Vector2(1.5f, 0)), Pause(0.5f));
         Assert.Equal(-Space.Width, scene.Point.X);
     }
@@ -219,6 +227,12 @@ public class TempleTests
         // A gem still stuck fast answers a tap with its knife sign, as the tied bucket does.
         level.Poke(level["gem1"]);
         Assert.Equal((Sound.Tap, true, false), (level.Heard[^1], level["gem1Sign"].IsTweening, level["gem1"].IsWithin(level["strip"])));
+
+        // The jolt is over long before the knife bubble shrinks back, so a glance a second later still sees the answer.
+        level.Do(Pause(1));
+        Assert.Equal((false, 1), (level["gem1Sign"].IsTweening, level["gem1Call"].Opacity));
+        level.Do(Pause(1));
+        Assert.Equal(0, level["gem1Call"].Opacity);
 
         level.Poke(level["bucket"]);
         level.Do(Pause(0.5f));

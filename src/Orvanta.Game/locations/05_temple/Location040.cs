@@ -77,6 +77,18 @@ public sealed class Location040 : Location
             wayOn = Find("wayOn"),
             inventory = strip,
         });
+        // The way on is followed by a swipe, not a touch: touched, it shows the swipe a moment.
+        var wayOn = Add("wayOn", new Nudge { sign = scroller.wayOn, tapsOnly = true });
+        Add("wayOn", new PassSwipes { to = scroller });
+        Add("wayOnSwipe", Cue.OnEach(() => wayOn.Answered, seconds: 1.5f));
+        // The creatures and the lotus are only the court's own: touched, they stir and chirp a moment.
+        foreach (var name in (string[])["monkey", "lotus", "dragon", "parrot"])
+        {
+            var stir = Add(name, new Nudge { sign = Find(name), tapsOnly = true });
+            Add(name, new PassSwipes { to = scroller });
+            Add($"{name}Chirp", Cue.OnEach(() => stir.Answered, seconds: 1f));
+        }
+
         var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
         var table = Add(CloseUp("table"), new Level040StoneTable());
         var vine2 = Find("vine2");
@@ -118,15 +130,18 @@ public sealed class Location040 : Location
         // A gem let go on a cube not its own, or on the gate, which opens only to lit gems, is a touch in vain: the
         // stele that shows the order, or the gate, jolts.
         var stele = Find("stele");
+        var atGate = new List<Func<int>>();
         foreach (var (gem, row) in column.gems.Zip(FindAll("steleRow", Slots)))
         {
             var misplaced = RefusedAtColumn(gem, column, stele, refused: () => gem.objects.All(slot => gem.Node.DistanceTo(slot) >= gem.minDistanceToUse));
-            gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach);
+            atGate.Add(gem.RefusedBy(scroller.door, scroller.door, when: () => scroller.IsAtGate, reach: ColumnReach));
 
             // The gem's own row on the stele shines a moment after it is let go on a cube not its own.
             Add(row, Cue.OnEach(misplaced, seconds: 1.5f));
         }
 
+        // The gate thinks a moment of the column alight: that, not a gem laid on it, is what opens it.
+        Add("doorCall", Cue.OnEach(() => Refusals.Total(atGate), seconds: 1.5f));
         WireTools(strip, column, gems, scroller);
 
     }
@@ -139,7 +154,10 @@ public sealed class Location040 : Location
         // scene's, as the signpost says, until the gem is dug out and can be dragged.
         var digSign = Find($"{name}Sign");
         var inView = InTable(digSign);
-        Add(digSign, new Nudge { sign = digSign, tapsOnly = !inView });
+        var nudge = Add(digSign, new Nudge { sign = digSign, tapsOnly = !inView });
+
+        // The jolt is soon over: the bubble stays swollen a moment longer, so that the touch is seen answered.
+        Add($"{name}Call", Cue.OnEach(() => nudge.Answered, seconds: 1.5f));
         if (!inView)
         {
             Add(digSign, new PassSwipes { to = scroller });
@@ -192,7 +210,12 @@ public sealed class Location040 : Location
         Add("bucketTie", new Nudge { sign = Find("bucketSign"), tapsOnly = true });
         Add("bucketTie", new PassSwipes { to = scroller });
         var tie = Find("bucketTie");
-        Add("tieCut", Cue.After(() => tie.Opacity < 0.95f, seconds: 1.5f));
+        // The blade is seen in the cord a while as the bucket comes in sight, so that a glance after the swipe still
+        // finds what cut it; it goes once the bucket is taken.
+        var cut = Cue.After(() => tie.Opacity < 0.95f, seconds: 2.5f);
+        var cutting = cut.when;
+        cut.when = () => cutting() & bucket.entity.IsFreeze;
+        Add("tieCut", cut);
         Add("tieEnds", new Cue { when = () => tie.Opacity < 0.95f });
 
         // Once its cord is cut, the bucket lies in a glow until it is taken: a tap takes it.
@@ -228,9 +251,9 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower, column, litFirst: 2, scroller, pouredOn: bucket.entity);
+        Waiting("flowerBud", flower, [gems[0], gems[3]], scroller, pouredOn: bucket.entity);
         column.butterfly = Collectable("butterfly", butterfly);
-        Waiting("cocoon", butterfly, column, litFirst: 3, scroller);
+        Waiting("cocoon", butterfly, [gems[0], gems[1], gems[3]], scroller);
         column.tree = Add("tree", tree, touchable: false);
     }
 
@@ -249,10 +272,11 @@ public sealed class Location040 : Location
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the lit gems it
-    /// waits for, each alight once as many gems are.
+    /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the column with the
+    /// gems it waits for, which are the only ones that can be lit before it comes: each is dim there until it is
+    /// lit on the column, and then alight in the thought too.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering, Level040Column column, int litFirst, SwipeArea swipes, Entity? pouredOn = null)
+    private void Waiting(string name, Level040Offering offering, Level040Gem[] waitsFor, SwipeArea swipes, Entity? pouredOn = null)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
         var sign = Find(name);
@@ -263,16 +287,15 @@ public sealed class Location040 : Location
 
         // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
         Add($"{name}Later", Cue.OnEach(() => nudge.Answered + (poured?.Invoke() ?? 0), seconds: 1.5f));
-        for (var lit = 1; lit <= litFirst; lit++)
+        foreach (var gem in waitsFor)
         {
-            var needed = lit;
-            Add($"{name}Lit{lit}", new Cue { when = () => column.Lit >= needed, fade = 0 });
+            Add($"{name}Lit{gem.Node.Name[^1]}", new Cue { when = () => gem.lamp.Sprite.Alpha > 0.5f, fade = 0 });
         }
     }
 
     /// <summary>
-    /// The knife breaks on its last gem: its hilt and its snapped tip are left lying for good in that gem's hollow, so
-    /// that it is seen broken where it was last used rather than gone from the strip.
+    /// The knife breaks on its last gem: its hilt and its snapped tip lie a moment in that gem's hollow, so that it is
+    /// seen broken where it was last used, and then are gone, as nothing is left there to take.
     /// </summary>
     private void KnifeBroken(Node knife, Level040Gem[] gems)
     {
@@ -281,9 +304,8 @@ public sealed class Location040 : Location
         for (var index = 0; index < gems.Length; index++)
         {
             var own = index;
-            Add($"gem{index + 1}Broken", new Cue
-            {
-                when = () =>
+            Add($"gem{index + 1}Broken", Cue.After(
+                () =>
                 {
                     // Each of these watches every gem, as the one inside the closed table view is not updated.
                     for (var i = 0; i < gems.Length; i++)
@@ -296,7 +318,7 @@ public sealed class Location040 : Location
 
                     return last == own && !knife.IsPresent();
                 },
-            });
+                seconds: 1.5f));
         }
     }
 
