@@ -382,8 +382,11 @@ public class DeckTests
         using var level = new Playing(90);
         string[] Rings() => [.. new[] { "spare1", "spare2" }.Where(name => level[name].Opacity == 1)];
 
-        // A life ring for each crash that the voyage can still take, both back when it starts again.
+        // A life ring for each crash that the voyage can still take, slow to go so that the next look sees it going, and
+        // both back when it starts again.
         level.Do(Tap("ship"), Pause(7.5f));
+        Assert.Equal(["spare1", "spare2"], Rings());
+        level.Do(Pause(1.5f));
         Assert.Equal(["spare1"], Rings());
         level.Do(Pause(6.1f));
         Assert.Empty(Rings());
@@ -452,31 +455,38 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_in_port_the_wheel_is_lashed_and_neither_dial_nor_course_bar_follows_a_turn()
+    public void Level90_in_port_the_course_bar_shows_a_turn_and_a_grip_pulls_the_rope_to_the_bow()
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        var (lash, call) = (level["lash"], level["sailCall"]);
-        level.Do(Pause(2));
+        var (call, step) = (level["sailCall"], level["rightStep1"]);
+
+        // The course bar shows one turn to make, and it runs out in time with the circling hand, again and again.
+        var shown = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            level.Do(Pause(0.1f));
+            shown.Add(step.Opacity);
+        }
+
+        Assert.Contains(1, shown);
+        Assert.Contains(0, shown);
         Assert.Equal(0, call.Opacity);
 
-        // A bare grip of the lashed wheel already pulls its rope taut up to the bow on the sail, and it stays taut.
+        // A bare grip of the wheel already pulls its rope taut up to the bow on the sail, and it stays taut.
         level.Do(Tap("wheel"), Pause(2));
         Assert.Equal(1, call.Opacity);
 
-        // The hand circles and a turn still counts by the rules, but nothing on the dial or the bar lights.
+        // A turn counts by the rules, but the dial stays dark until the ship sails.
         level.Do(Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
-        Assert.Equal(0, level["courseMarks"].Opacity);
-        Assert.Equal((1, 0), (lash.Opacity, level["sail"].Opacity));
+        Assert.Equal(0, level["sail"].Opacity);
         level.Do(Pause(3));
         Assert.Equal(1, call.Opacity);
 
         // Set sail: the rope goes with the bow.
         level.Do(Tap("ship"), Pause(0.5f));
-        Assert.Equal(0, call.Opacity);
-        Assert.Equal((0, 1), (lash.Opacity, level["sail"].Opacity));
-        Assert.Equal(1, level["courseMarks"].Opacity);
+        Assert.Equal((0, 1), (call.Opacity, level["sail"].Opacity));
     }
 
     [Theory]
@@ -507,12 +517,12 @@ public class DeckTests
         var voyage = level.The<Level090LeftFrame>();
         voyage.correct = [2];
         string[] Shown() => [.. new[] { "left", "right" }
-            .SelectMany(side => Enumerable.Range(1, 4).SelectMany(turns => new[] { $"{side}Step{turns}", $"{side}Lift{turns}" }.Take(turns < 4 ? 2 : 1)))
+            .SelectMany(side => Enumerable.Range(1, 4).Select(turns => $"{side}Step{turns}"))
             .Append("onCourse")
             .Where(name => level[name].Opacity == 1)];
 
         level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.4f));
-        Assert.Equal(["leftStep1", "leftLift1", "leftStep2"], Shown());
+        Assert.Equal(["leftStep1", "leftStep2"], Shown());
 
         // Each turn stops at its step, so that the rocks are still coming when the bar is read.
         Step TurnTo(int value) =>

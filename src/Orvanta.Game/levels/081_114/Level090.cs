@@ -17,12 +17,8 @@ public sealed class Level090Ship : TapBehaviour
     /// <summary>The wheel, whose dial stays dark until the ship sails.</summary>
     public required Level090Wheel helm;
 
-    /// <summary>The course bar and its turns: hidden in port, so that nothing there seems to follow the hand or the finger.</summary>
-    public required Node courseMarks;
-
     protected override void Start()
     {
-        courseMarks.Opacity = 0;
         Demonstrate();
         TutorialController.Instance.Rotate(wheel.Point, radius: 1, time: 2, delay: 1);
     }
@@ -49,7 +45,6 @@ public sealed class Level090Ship : TapBehaviour
         TutorialController.Instance.Reset();
         progress.KillTweens(complete: true);
         startSign.Node.FadeGroup(0, Motions.Beat);
-        courseMarks.FadeGroup(1, Motions.Beat);
     }
 }
 
@@ -237,7 +232,7 @@ public sealed class Level090Wheel : Helm
     private int nudgedIn;
     private float overturned;
 
-    /// <summary>Whether the ship has set sail; in port the wheel is lashed and its dial stays dark.</summary>
+    /// <summary>Whether the ship has set sail; in port the dial stays dark.</summary>
     public bool IsUnderSail { get; private set; }
 
     /// <summary>Whether the last press, in this wave, went on turning after its step, which counted for nothing.</summary>

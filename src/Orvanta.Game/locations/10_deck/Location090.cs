@@ -6,6 +6,12 @@ public sealed class Location090 : Location
     /// <summary>Never more than two turns of the wheel, which a mouse makes with time to spare.</summary>
     private static readonly int[] Offsets = [-1, 1, -2, -1, 2];
 
+    /// <summary>Seconds a thrown life ring stays in sight, so that a look after the crash sees it go.</summary>
+    private const float SpareHold = 1.2f;
+
+    /// <summary>How far a thrown life ring falls while it is in sight.</summary>
+    private const float SpareFall = 0.6f;
+
     private Level090LeftFrame voyage = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -54,7 +60,6 @@ public sealed class Location090 : Location
             ship = Find("ship"),
             startSign = SpriteOf("startSign"),
             helm = voyage.wheel,
-            courseMarks = Find("courseMarks"),
         });
 
         // A wheel in each cell that the course bar covers: one for each turn still to make, gone as a turn counts.
@@ -67,11 +72,6 @@ public sealed class Location090 : Location
                 Func<bool> covered = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell;
                 Add($"{side}Step{turns}", new Cue { when = covered });
 
-                // Between two wheels the hand lets go: a second turn is a second press.
-                if (turns > 1)
-                {
-                    Add($"{side}Lift{turns - 1}", new Cue { when = covered });
-                }
             }
         }
 
@@ -84,23 +84,47 @@ public sealed class Location090 : Location
         Add("resting", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
 
-        // In port the sail is furled and the wheel lashed: a turn then steers nothing, and the lash jolts at it.
+        // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. A hand on
+        // the wheel pulls a rope taut from it up to the bow, which jerks at each turn; the rope stays taut and the bow
+        // shining until the ship sets out.
         Func<bool> inPort = () => ship.Collider.Enabled;
         Add("sail", new Cue { when = () => !inPort() });
-        Add("lash", new Cue { when = inPort });
-        var lashed = Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("lash"), when = inPort });
-
-        // The bow that ties the sail sways in the wind and breathes a light while it waits. A hand on the lashed wheel, a
-        // grip or a turn, pulls its rope taut up to the bow, which jerks at each turn; the rope stays taut and the bow
-        // shining until the ship sets out.
         var bow = Find("bow");
         bow.Rock(8, 0.08f);
-        Find("bowGlow").FadeGroup(0.3f, 0.7f).Yoyo();
+        Find("bowGlow").FadeGroup(0.6f, 0.7f).Yoyo();
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = bow, when = inPort });
         var tugged = false;
-        Add("sailCall", new Cue { when = () => inPort() && (tugged |= voyage.wheel.Grips > 0 || lashed.Jolts > 0) });
+        Add("sailCall", new Cue { when = () => inPort() && (tugged |= voyage.wheel.Grips > 0) });
 
-        AddAll("spare", Level090LeftFrame.FailsAllowed, (_, index) => new Cue { when = () => voyage.SparesLeft > index });
+        // A life ring for each crash the voyage can still take. One thrown falls from its hook before it goes, leaving the
+        // hook bare, so that it is seen going; it hangs there again when the voyage starts over.
+        AddAll("spare", Level090LeftFrame.FailsAllowed, (name, index) =>
+        {
+            var ring = Find(name);
+            var hook = ring.LocalPosition;
+            var (had, left) = (true, 0f);
+            return new Cue
+            {
+                when = () =>
+                {
+                    var has = voyage.SparesLeft > index;
+                    if (had && !has)
+                    {
+                        left = SpareHold;
+                        ring.MoveLocalY(hook.Y - SpareFall, SpareHold);
+                    }
+                    else if (has && !had)
+                    {
+                        ring.KillTweens();
+                        ring.LocalPosition = hook;
+                    }
+
+                    (had, left) = (has, left - World.FrameTime);
+                    return has || left > 0;
+                },
+                fade = Motions.Beat,
+            };
+        });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
     }
 
@@ -116,9 +140,6 @@ public sealed class Location090 : Location
         private float angle;
         private float quiet;
 
-        /// <summary>How many times it has jolted.</summary>
-        public int Jolts { get; private set; }
-
         protected override void Update()
         {
             quiet -= World.FrameTime;
@@ -126,7 +147,6 @@ public sealed class Location090 : Location
             {
                 sign.Jolt(0.25f);
                 quiet = Rest;
-                Jolts++;
             }
 
             angle = wheel.LocalRotation;
