@@ -61,8 +61,13 @@ public sealed class Location107 : Location
                 at = () => scarab.Node.Point + RestBadge,
             });
 
-            // Touched and let go in place, it shows its empty ring and arrows out of it for a while.
-            Add($"tug{i + 1}", Cue.OnEach(() => scarab.Tapped, 1.5f, at: () => scarab.Node.Point));
+            // Touched and let go in place, it shows its empty ring and a finger drawing it out along a long arrow for
+            // a while, pointing into the table from the half it stands in so that the sign stays on the board.
+            var tapped = () => scarab.Tapped;
+            var at = () => scarab.Node.Point;
+            var isNear = () => scarab.Node.Point.Y < table.Node.Point.Y;
+            Add($"tug{i + 1}", Cue.OnEach(tapped, 1.5f, when: isNear, at: at));
+            Add($"tugDown{i + 1}", Cue.OnEach(tapped, 1.5f, when: () => !isNear(), at: at));
         }
 
         // While a beetle aims, the ring round its shell fills a quarter at a time as it is drawn out, and burns gold
