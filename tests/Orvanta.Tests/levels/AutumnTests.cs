@@ -82,10 +82,14 @@ public class AutumnTests
     }
 
     [Fact]
-    public void Level56_a_pressed_small_button_touched_again_lights_its_own_switch_for_a_moment()
+    public void Level56_a_pressed_small_button_rattles_the_lid_it_brings_out_and_touched_again_lights_its_switch()
     {
         using var level = new Playing(56);
-        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)), Tap("small2"), Tap("done2"), Pause(0.5f));
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)));
+        level.Poke(level["small2"]);
+        Assert.Equal([false, true], [level["lid1"].IsTweening, level["lid2"].IsTweening]);
+
+        level.Do(Pause(0.5f), Tap("done2"), Pause(0.5f));
         Assert.Equal(1, level["switchGlow2"].Opacity, 0.05f);
         level.Do(Pause(1.2f));
         Assert.Equal(0, level["switchGlow2"].Opacity, 0.05f);

@@ -134,6 +134,9 @@ public sealed class Level056SmallButton : TapBehaviour
     public required Node switchPatch;
     public required Picture active;
 
+    /// <summary>The loose lid over the switch, which rattles in its frame as the switch comes out.</summary>
+    public required Node lid;
+
     public void Activate() => Offer(star);
 
     protected override void OnTap(Vector2 tapPosition)
@@ -142,6 +145,7 @@ public sealed class Level056SmallButton : TapBehaviour
         Play(Sound.MenuClick);
         Sprite.Picture = active;
         switchPatch.Active = true;
+        lid.ShakeRotation(Motions.Beat, 8);
     }
 }
 

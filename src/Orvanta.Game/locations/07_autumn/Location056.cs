@@ -92,7 +92,13 @@ public sealed class Location056 : Location
     };
 
     private Level056SmallButton SmallButton(string name, int index) =>
-        new() { star = Star(name), switchPatch = Find($"switch{index + 1}"), active = Picture("buttonIn") };
+        new()
+        {
+            star = Star(name),
+            switchPatch = Find($"switch{index + 1}"),
+            lid = Find($"lid{index + 1}"),
+            active = Picture("buttonIn"),
+        };
 
     private Level056Switch Switch(int number, Level056Glass glass)
     {
