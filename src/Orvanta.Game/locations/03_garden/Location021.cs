@@ -85,6 +85,14 @@ public sealed class Location021 : Location
         // A finger lifted on the frame the ring is seen lands on the next one.
         Func<bool> onTarget = () => IsOnTarget(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
+        // The pretzel takes a while to rise: gold dots lead from the dove to the ring along the way it flies meanwhile.
+        const int Coming = 4;
+        AddAll("coming", Coming, (_, i) => new Cue
+        {
+            when = () => aiming() && onTarget(),
+            at = () => Landing(World.FrameTime + (Level021Pretzels.ThrowTime * (i + 1) / (Coming + 1))),
+            fade = 0,
+        });
 
         // Dashed gold with three lamps that go out one by one as the moment comes, so that a glance at the ring tells
         // when as well as where, early enough to let go in time.
