@@ -145,6 +145,8 @@ public class GardenTests
         Assert.DoesNotContain(Sound.Drop, level.Heard);
         Assert.Contains(Sound.Tap, level.Heard);
         Assert.Equal(1, level["doveCall"].Opacity);
+        // Drawn later than the backdrop, so no deeper than it, or the glow is hidden behind the mill
+        Assert.True(level["doveCall"].Position.Z <= level["backdrop"].Position.Z);
 
         level.Do(Pause(1.2f));
         Assert.Equal(0, level["doveCall"].Opacity);

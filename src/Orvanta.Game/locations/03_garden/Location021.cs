@@ -53,12 +53,24 @@ public sealed class Location021 : Location
         // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick. The bag itself stays shut
         // until the dove is up.
         Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true }, touchable: false);
+        // A finger runs up the arrow over and over, so that any glance sees a pull up and a letting go, not a tap.
+        var (handHome, pull) = (Find("throwHand").Point, 0f);
+        Add("throwHand", new Cue
+        {
+            // It starts again from the bottom with each pretzel taken out.
+            when = () => aiming() || (pull = 0) != 0,
+            at = () => handHome + new Vector2(0, 0.75f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
+            fade = 0,
+        });
+        // A line across at the marker's height: a pretzel let go now flies up to it, wherever the dove is.
+        Func<Vector2> aimAt = () => bag.pretzel.Node.Point with { Y = flight.isThrown ? bag.thrownTo : bag.ThrowHeight };
         Add("aim", new Cue
         {
             // It stays where it stood when the pretzel was let go, so that the pretzel is seen flying into it.
             when = () => aiming() || flight.isThrown,
-            at = () => bag.pretzel.Node.Point with { Y = flight.isThrown ? bag.thrownTo : bag.ThrowHeight },
+            at = aimAt,
         });
+        Add("aimLine", new Cue { when = () => aiming() || flight.isThrown, at = aimAt, fade = 0 });
 
         // The ring on the dove's path right above the bag, where a pretzel must meet it; it glows while a pretzel let
         // go now would meet the dove there, so that a throw shows when as well as where.
@@ -73,6 +85,14 @@ public sealed class Location021 : Location
         // A finger lifted on the frame the ring is seen lands on the next one.
         Func<bool> onTarget = () => IsOnTarget(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
+        // The pretzel takes a while to rise: gold dots lead from the dove to the ring along the way it flies meanwhile.
+        const int Coming = 4;
+        AddAll("coming", Coming, (_, i) => new Cue
+        {
+            when = () => aiming() && onTarget(),
+            at = () => Landing(World.FrameTime + (Level021Pretzels.ThrowTime * (i + 1) / (Coming + 1))),
+            fade = 0,
+        });
 
         // Dashed gold with three lamps that go out one by one as the moment comes, so that a glance at the ring tells
         // when as well as where, early enough to let go in time.
@@ -112,15 +132,18 @@ public sealed class Location021 : Location
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
         // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
+        // Crumbs of a pretzel thrown to the very top are drawn a little lower, wholly inside the picture.
+        const float Ceiling = 3.5f;
+        Func<Vector2> ended = () => flight.end with { Y = MathF.Min(flight.end.Y, Ceiling) };
         var shown = Told;
-        Add("missPuff", Cue.After(() => flight.missed, shown, at: () => flight.end));
+        Add("missPuff", Cue.After(() => flight.missed, shown, at: ended));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
         // A throw too high or too low is told beside the gauge, at the marker where it was let go; one too early or
         // too late beside the ring, where the dove was not.
         const float Beside = 0.6f;
         foreach (var (name, fault, at) in new (string, Fault, Func<Vector2>)[]
         {
-            ("tooHigh", Fault.High, () => flight.end + new Vector2(Beside, 0)),
+            ("tooHigh", Fault.High, () => ended() + new Vector2(Beside, 0)),
             ("tooLow", Fault.Low, () => flight.end + new Vector2(Beside, 0)),
             ("tooEarly", Fault.Early, () => flight.meeting + new Vector2(Beside, 0)),
             ("tooLate", Fault.Late, () => flight.meeting + new Vector2(Beside, 0)),
