@@ -156,7 +156,7 @@ public class GardenTests
     [Theory]
     [InlineData(0)]
     [InlineData(8)]
-    [InlineData(14)]
+    [InlineData(11)]
     public void Level21_a_throw_let_go_while_the_ring_glows_always_feeds_the_dove(int into)
     {
         using var level = new Playing(21);

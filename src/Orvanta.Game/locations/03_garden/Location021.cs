@@ -82,8 +82,8 @@ public sealed class Location021 : Location
 
         // It stays while a miss is told, so that the signs of what went wrong point at it.
         Add("ring", new Cue { when = () => isOut() || told(), at = meeting });
-        // A finger lifted on the frame the ring is seen lands on the next one.
-        Func<bool> onTarget = () => IsOnTarget(World.FrameTime);
+        // A finger lifted on the frame the ring is seen lands on the next one, or a little later.
+        Func<bool> onTarget = () => IsSure(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
         // The pretzel takes a while to rise: gold dots lead from the dove to the ring along the way it flies meanwhile.
         const int Coming = 4;
@@ -96,7 +96,7 @@ public sealed class Location021 : Location
 
         // Dashed gold with three lamps that go out one by one as the moment comes, so that a glance at the ring tells
         // when as well as where, early enough to let go in time.
-        Func<float> untilLit = () => Soon.FirstOrDefault(IsOnTarget, float.PositiveInfinity);
+        Func<float> untilLit = () => Soon.FirstOrDefault(IsSure, float.PositiveInfinity);
         Func<bool> soon = () => aiming() && !onTarget() && untilLit() <= Soon[^1];
         Add("ringSoon", new Cue { when = soon, at = meeting, fade = 0 });
         var lamps = Node.Add(new Countdown { soon = soon, until = untilLit });
@@ -104,7 +104,7 @@ public sealed class Location021 : Location
 
         // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: the bag says
         // so, that it be thrown off and another taken.
-        Add("retake", new Cue { when = () => aiming() && !Round.Any(IsOnTarget) });
+        Add("retake", new Cue { when = () => aiming() && !Round.Any(IsSure) });
 
         // A tap on the bag while a pretzel is in the air is in vain: the ring it flies to jolts.
         Add("shutBag", new Nudge { sign = Find("ring"), when = () => isOut() && !bag.Collider.Enabled });
@@ -157,13 +157,22 @@ public sealed class Location021 : Location
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
 
     /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
+    /// <summary>How late a finger may lift after the ring lights, and still hit.</summary>
+    private const float Lag = 0.05f;
+
     private static readonly float[] Round =
         [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
         .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
-        .Append(Wait.Until(() => IsOnTarget(0)))
+        .Append(Wait.Until(() => IsSure(0)))
         .Concat(hand.LetGo());
+
+    /// <summary>
+    /// Whether a pretzel let go so many seconds from now would meet the dove, and would still if the finger lifted a
+    /// little late: a moment that only grazes the dove's path is never shown as one.
+    /// </summary>
+    private bool IsSure(float ahead) => IsOnTarget(ahead) && IsOnTarget(ahead + Lag);
 
     /// <summary>Whether a pretzel let go so many seconds from now would meet the dove.</summary>
     private bool IsOnTarget(float ahead)
