@@ -79,9 +79,10 @@ public sealed class Location090 : Location
         var rock = SpriteOf("rockLeft");
         Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
 
-        // Under sail, while no rocks are in sight the course rests: a turn then is lost, and the hourglass jolts at it.
+        // Under sail, while no rocks are in sight the course and the wheel rest: a turn then is lost, and the hourglass jolts at it.
         Func<bool> resting = () => !ship.Collider.Enabled && rock.Alpha == 0 && !Controller.IsCompleteLevel();
         Add("resting", new Cue { when = resting });
+        Add("wheelRest", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
 
         // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. A hand on
