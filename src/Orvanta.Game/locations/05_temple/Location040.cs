@@ -219,9 +219,9 @@ public sealed class Location040 : Location
         Add("bucketTie", new Nudge { sign = Find("bucketSign"), tapsOnly = true });
         Add("bucketTie", new PassSwipes { to = scroller });
         var tie = Find("bucketTie");
-        // The blade is seen in the cord a while as the bucket comes in sight, so that a glance after the swipe still
-        // finds what cut it; it goes once the bucket is taken.
-        var cut = Cue.After(() => tie.Opacity < 0.95f, seconds: 2.5f);
+        // The blade is seen in the cord a while as the bucket comes in sight, before the cord parts, so that a glance
+        // after the swipe still finds what cuts it; it goes once the bucket is taken.
+        var cut = Cue.After(() => bucket.IsCut, seconds: 2.5f);
         var cutting = cut.when;
         cut.when = () => cutting() & bucket.entity.IsFreeze;
         Add("tieCut", cut);
