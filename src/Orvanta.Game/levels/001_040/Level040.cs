@@ -254,11 +254,17 @@ public sealed class Level040Bucket : Level040Item
 
     /// <summary>
     /// The cord it is tied to its stake by. It is cut once the knife is taken, and is seen to fall away when the
-    /// bucket is next in sight, since the knife is found out of sight of it.
+    /// bucket is next in sight, since the knife is found out of sight of it: the blade is seen in the whole cord a
+    /// moment first, and then the cord parts.
     /// </summary>
     public required Node tie;
 
+    private const float CutTime = 0.8f;
+
     private bool isFull, isTieFallen;
+
+    /// <summary>The cord is being cut, or is cut, in sight.</summary>
+    public bool IsCut => isTieFallen;
 
     public void Activate()
     {
@@ -278,7 +284,7 @@ public sealed class Level040Bucket : Level040Item
         if (!isTieFallen)
         {
             isTieFallen = true;
-            tie.DropAway(distance: 0.2f);
+            Delay(CutTime, () => tie.DropAway(distance: 0.2f));
         }
     }
 

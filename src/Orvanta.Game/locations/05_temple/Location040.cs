@@ -81,10 +81,19 @@ public sealed class Location040 : Location
         var wayOn = Add("wayOn", new Nudge { sign = scroller.wayOn, tapsOnly = true });
         Add("wayOn", new PassSwipes { to = scroller });
         Add("wayOnSwipe", Cue.OnEach(() => wayOn.Answered, seconds: 1.5f));
-        // The creatures and the lotus are only the court's own: touched, they stir and chirp a moment.
+        // Each signpost, touched, shows the swipe it stands for a moment.
+        foreach (var name in (string[])["post1", "post2"])
+        {
+            var post = Add(name, new Nudge { sign = Find(name), tapsOnly = true });
+            Add(name, new PassSwipes { to = scroller });
+            Add($"{name}Swipe", Cue.OnEach(() => post.Answered, seconds: 1.5f));
+        }
+
+        // The creatures and the lotus are only the court's own: touched, they stir and chirp a moment, without the
+        // sound of a thing to use.
         foreach (var name in (string[])["monkey", "lotus", "dragon", "parrot"])
         {
-            var stir = Add(name, new Nudge { sign = Find(name), tapsOnly = true });
+            var stir = Add(name, new Nudge { sign = Find(name), tapsOnly = true, silent = true });
             Add(name, new PassSwipes { to = scroller });
             Add($"{name}Chirp", Cue.OnEach(() => stir.Answered, seconds: 1f));
         }
@@ -210,9 +219,9 @@ public sealed class Location040 : Location
         Add("bucketTie", new Nudge { sign = Find("bucketSign"), tapsOnly = true });
         Add("bucketTie", new PassSwipes { to = scroller });
         var tie = Find("bucketTie");
-        // The blade is seen in the cord a while as the bucket comes in sight, so that a glance after the swipe still
-        // finds what cut it; it goes once the bucket is taken.
-        var cut = Cue.After(() => tie.Opacity < 0.95f, seconds: 2.5f);
+        // The blade is seen in the cord a while as the bucket comes in sight, before the cord parts, so that a glance
+        // after the swipe still finds what cuts it; it goes once the bucket is taken.
+        var cut = Cue.After(() => bucket.IsCut, seconds: 2.5f);
         var cutting = cut.when;
         cut.when = () => cutting() & bucket.entity.IsFreeze;
         Add("tieCut", cut);
@@ -239,6 +248,9 @@ public sealed class Location040 : Location
         };
 
         Collectable("knife", knife, Numbered("gem", Slots));
+
+        // Until it is taken, the knife's hilt glints from between the shutters, behind the vines.
+        Add("knifeGlimpse", new Cue { when = () => InTable(knife.Node) });
         KnifeBroken(knife.Node, gems);
 
         // Once its knife and its gem are taken, the cupboard stands open and bare for good: its star, which blinks on,
@@ -251,9 +263,9 @@ public sealed class Location040 : Location
         // sockets jolts.
         RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
         column.flower = Collectable("flower", flower);
-        Waiting("flowerBud", flower, [gems[0], gems[3]], scroller, pouredOn: bucket.entity);
+        Waiting("flowerBud", flower, [gems[0], gems[3]], scroller, [bucket.entity, knife.entity]);
         column.butterfly = Collectable("butterfly", butterfly);
-        Waiting("cocoon", butterfly, [gems[0], gems[1], gems[3]], scroller);
+        Waiting("cocoon", butterfly, [gems[0], gems[1], gems[3]], scroller, [bucket.entity, knife.entity]);
         column.tree = Add("tree", tree, touchable: false);
     }
 
@@ -272,21 +284,29 @@ public sealed class Location040 : Location
 
     /// <summary>
     /// What shows where a late comer will appear, a bud for the flower, a cocoon for the butterfly, until it does;
-    /// touched before then, or watered from <paramref name="pouredOn"/>, it rocks and thinks of the column with the
+    /// touched before then, or offered one of <paramref name="offered"/> (the pail, the knife), it rocks and thinks of the column with the
     /// gems it waits for, which are the only ones that can be lit before it comes: each is dim there until it is
     /// lit on the column, and then alight in the thought too.
     /// </summary>
-    private void Waiting(string name, Level040Offering offering, Level040Gem[] waitsFor, SwipeArea swipes, Entity? pouredOn = null)
+    private void Waiting(string name, Level040Offering offering, Level040Gem[] waitsFor, SwipeArea swipes, Entity[] offered)
     {
         bool Waits() => offering.Node.IsPresent() && offering.Node.Sprite.Alpha < 0.5f;
         var sign = Find(name);
         Add(name, new Cue { when = Waits });
         var nudge = Add(name, new Nudge { sign = sign, heldFast = true, until = () => !Waits(), tapsOnly = true });
         Add(name, new PassSwipes { to = swipes });
-        var poured = pouredOn?.RefusedBy(sign, sign, when: Waits, heldFast: true);
+        // Let go on it, rather than on a place that takes the thing (the knife's gem above the cocoon, say).
+        List<Func<int>> refused =
+        [
+            .. offered.Select(item => item.RefusedBy(
+                sign,
+                sign,
+                when: () => Waits() && item.objects.All(target => item.Node.DistanceTo(target) >= item.minDistanceToUse),
+                heldFast: true)),
+        ];
 
         // Each touch too soon shows, a moment longer than the rocking, the lit gems it waits for.
-        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + (poured?.Invoke() ?? 0), seconds: 1.5f));
+        Add($"{name}Later", Cue.OnEach(() => nudge.Answered + Refusals.Total(refused), seconds: 1.5f));
         foreach (var gem in waitsFor)
         {
             Add($"{name}Lit{gem.Node.Name[^1]}", new Cue { when = () => gem.lamp.Sprite.Alpha > 0.5f, fade = 0 });

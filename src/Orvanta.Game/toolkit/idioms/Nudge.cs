@@ -28,6 +28,12 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     /// </summary>
     public Vector2? way;
 
+    /// <summary>
+    /// The touch stirs the thing without a sound: a part of the room's backdrop answers so, where a "Tap" would say
+    /// that it is a thing to use.
+    /// </summary>
+    public bool silent;
+
     /// <summary>How many touches it has answered: a sign that lasts longer than the jolt can show after each.</summary>
     public int Answered { get; private set; }
 
@@ -75,13 +81,17 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
 
         Answered++;
-        Show(sign, heldFast, way);
+        Show(sign, heldFast, way, silent);
     }
 
     /// <summary>A touch in vain: its sound, and the jolt of the sign that shows the way.</summary>
-    public static void Show(Node sign, bool heldFast = false, Vector2? way = null)
+    public static void Show(Node sign, bool heldFast = false, Vector2? way = null, bool silent = false)
     {
-        Play(Sound.Tap);
+        if (!silent)
+        {
+            Play(Sound.Tap);
+        }
+
         if (way is { } push)
         {
             sign.Give(Motions.Beat, push);
