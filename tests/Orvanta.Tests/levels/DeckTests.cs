@@ -492,17 +492,32 @@ public class DeckTests
     [Theory]
     [InlineData(200, new[] { 0, 1, 2, 3 })]
     [InlineData(-200, new[] { 4, 5, 6, 7 })]
-    public void Level90_dial_fills_with_the_turn_from_the_top_and_shows_the_step_whole(float degrees, int[] lit)
+    public void Level90_dial_fills_with_the_turn_from_the_top_urges_a_let_go_turn_on_round_and_shows_the_step_whole(float degrees, int[] lit)
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
 
         var voyage = level.The<Level090LeftFrame>();
+        var wheel = level.The<Level090Wheel>();
         level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"));
+        Assert.False(wheel.goOnClockwise.Active || wheel.goOnAnticlockwise.Active);
         var offset = voyage.Value;
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
+
+        // Let go short of the step, the rest of the ring lights pale up to an arrowhead at the end mark, and holds a moment.
+        level.Do(Pause(0.3f));
+        Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Enumerable.Range(0, pips.Length).Where(i => wheel.rest[i].Alpha == 1));
+        Assert.Equal((degrees > 0, degrees < 0), (wheel.goOnClockwise.Active, wheel.goOnAnticlockwise.Active));
+        level.Do(Pause(0.6f));
+        Assert.True(wheel.IsUrgingOn);
+        level.Do(Pause(0.8f));
+        Assert.False(wheel.IsUrgingOn);
+        Assert.All(wheel.rest, pip => Assert.Equal(0, pip.Alpha));
+        Assert.False(wheel.goOnClockwise.Active || wheel.goOnAnticlockwise.Active);
+        Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
+
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
         Assert.Equal(offset + Math.Sign(degrees), voyage.Value);
         Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));

@@ -216,7 +216,7 @@ public sealed class Level090TopFrame : Script
 }
 
 /// <summary>The wheel that steers the ship, and the ring over its hub that fills as it turns.</summary>
-public sealed class Level090Wheel : Helm
+public sealed class Level090Wheel : Helm, IReleaseHandler
 {
     public required Level090LeftFrame frame;
 
@@ -224,6 +224,23 @@ public sealed class Level090Wheel : Helm
     public required Sprite[] pips;
 
     public required Node dial;
+
+    /// <summary>The ring's eighths again, lit pale where a let-go turn still has to go.</summary>
+    public required Sprite[] rest;
+
+    /// <summary>Arrowheads at the end mark, clockwise and the other way, that a let-go turn has still to reach.</summary>
+    public required Node goOnClockwise;
+
+    public required Node goOnAnticlockwise;
+
+    /// <summary>Seconds the ring says "go on round" after a finger lets go short of a whole turn.</summary>
+    private const float GoOnHold = 1.5f;
+
+    /// <summary>Seconds between one pale eighth and the next as the rest of the ring runs on to the end mark.</summary>
+    private const float GoOnRun = 0.025f;
+
+    private float goOnTime = -1;
+    private float goOnTurned;
 
     /// <summary>A finger that runs on this far past its step has plainly meant a second one.</summary>
     private const float Overturn = 30;
@@ -249,6 +266,54 @@ public sealed class Level090Wheel : Helm
         Grips++;
         isNudged = false;
         overturned = 0;
+        ShowGoOn(-1);
+    }
+
+    /// <summary>
+    /// Let go short of a whole turn while the rocks come, the rest of the ring runs on to the end mark and holds there a
+    /// moment. Between waves the wheel rests and says nothing.
+    /// </summary>
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (IsUnderSail && isRotating && passedAngle != 0 && frame.Enabled && frame.rockLeft.Alpha > 0)
+        {
+            goOnTurned = passedAngle;
+            ShowGoOn(0);
+        }
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        ShowGoOn(-1);
+    }
+
+    /// <summary>Whether the ring is saying that the let-go turn must go on round.</summary>
+    public bool IsUrgingOn => goOnTime >= 0;
+
+    protected override void Update()
+    {
+        if (goOnTime >= 0)
+        {
+            var now = goOnTime + World.FrameTime;
+            ShowGoOn(now < GoOnHold ? now : -1);
+        }
+    }
+
+    /// <param name="time">Seconds since the finger let go, or less than 0 to hide the sign.</param>
+    private void ShowGoOn(float time)
+    {
+        goOnTime = time;
+        var lit = (int)(MathF.Abs(goOnTurned) / (FullTurn / rest.Length));
+        for (var i = 0; i < rest.Length; i++)
+        {
+            var order = goOnTurned >= 0 ? i : rest.Length - 1 - i;
+            rest[i].Alpha = time >= 0 && order >= lit && time >= (order - lit) * GoOnRun ? 1 : 0;
+        }
+
+        var reached = time >= (rest.Length - lit) * GoOnRun;
+        goOnClockwise.Active = reached && goOnTurned > 0;
+        goOnAnticlockwise.Active = reached && goOnTurned < 0;
     }
 
     protected override bool Accepts(float change)
@@ -288,6 +353,7 @@ public sealed class Level090Wheel : Helm
 
     protected override void OnFullTurn(int step)
     {
+        ShowGoOn(-1);
         // The whole ring shows the turn made, and empties for the next.
         Light(FullTurn);
         Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));

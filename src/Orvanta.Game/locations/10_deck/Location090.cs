@@ -51,6 +51,9 @@ public sealed class Location090 : Location
             frame = voyage,
             pips = SpritesOf("turnPip", 8),
             dial = Find("turnDial"),
+            rest = SpritesOf("turnRest", 8),
+            goOnClockwise = Find("goOnClockwise"),
+            goOnAnticlockwise = Find("goOnAnticlockwise"),
         });
         var ship = Add("ship", new Level090Ship
         {
