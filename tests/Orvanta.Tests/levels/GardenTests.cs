@@ -207,6 +207,29 @@ public class GardenTests
     }
 
     [Fact]
+    public void Level21_the_ring_waits_only_when_the_moment_is_near_and_then_lights()
+    {
+        using var level = new Playing(21);
+        var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
+        var (soon, lit) = (level["ringSoon"], level["ringLit"]);
+        level.Do(Tap(dove), Pause(1), Tap(bag));
+
+        // However long a pretzel waits, the waiting ring never stands for longer than its lamps count down
+        var (waited, longest, lights) = (0f, 0f, 0);
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            level.World.Step();
+            var wasLit = lit.Opacity > 0.5f;
+            waited = soon.Opacity > 0.5f && !wasLit ? waited + World.FrameTime : 0;
+            longest = MathF.Max(longest, waited);
+            lights += wasLit && waited == 0 ? 1 : 0;
+        }
+
+        Assert.InRange(longest, 0.3f, 1.0f);
+        Assert.True(lights > 0);
+    }
+
+    [Fact]
     public void Level22_sweet_caught_again_in_the_air_still_goes_back_to_the_belt()
     {
         using var level = new Playing(22);

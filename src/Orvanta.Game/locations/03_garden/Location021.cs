@@ -59,7 +59,7 @@ public sealed class Location021 : Location
         {
             // It starts again from the bottom with each pretzel taken out.
             when = () => aiming() || (pull = 0) != 0,
-            at = () => handHome + new Vector2(0, 0.75f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
+            at = () => handHome + new Vector2(0, 1.2f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
             fade = 0,
         });
         // A line across at the marker's height: a pretzel let go now flies up to it, wherever the dove is.
@@ -139,14 +139,14 @@ public sealed class Location021 : Location
         Add("missPuff", Cue.After(() => flight.missed, shown, at: ended));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
         // A throw too high or too low is told beside the gauge, at the marker where it was let go; one too early or
-        // too late beside the ring, where the dove was not.
+        // too late on the other side of the ring, where the dove was not, so that no arrow of the one points at the other.
         const float Beside = 0.6f;
         foreach (var (name, fault, at) in new (string, Fault, Func<Vector2>)[]
         {
             ("tooHigh", Fault.High, () => ended() + new Vector2(Beside, 0)),
             ("tooLow", Fault.Low, () => flight.end + new Vector2(Beside, 0)),
-            ("tooEarly", Fault.Early, () => flight.meeting + new Vector2(Beside, 0)),
-            ("tooLate", Fault.Late, () => flight.meeting + new Vector2(Beside, 0)),
+            ("tooEarly", Fault.Early, () => flight.meeting - new Vector2(Beside, 0)),
+            ("tooLate", Fault.Late, () => flight.meeting - new Vector2(Beside, 0)),
         })
         {
             Add(name, new Cue { when = () => told() && flight.faults.HasFlag(fault), at = at });
