@@ -455,38 +455,49 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_in_port_the_course_bar_shows_a_turn_and_a_grip_pulls_the_rope_to_the_bow()
+    public void Level90_in_port_the_ring_fills_with_the_course_bar_and_a_turn_is_refused_until_the_ship_sails()
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        var (call, step) = (level["sailCall"], level["rightStep1"]);
+        var (call, step, refusal) = (level["sailCall"], level["rightStep1"], level["portRefusal"]);
+        int Lit() => pips.Count(pip => pip.Alpha == 1);
 
-        // The course bar shows one turn to make, and it runs out in time with the circling hand, again and again.
-        var shown = new List<float>();
+        // The course bar shows one turn to make, and as it runs out in time with the circling hand the wheel's ring fills
+        // eighth by eighth to a whole ring, again and again.
+        var (shown, lit) = (new List<float>(), new List<int>());
         for (var i = 0; i < 30; i++)
         {
             level.Do(Pause(0.1f));
-            shown.Add(step.Opacity);
+            (shown, lit) = ([.. shown, step.Opacity], [.. lit, Lit()]);
         }
 
         Assert.Contains(1, shown);
         Assert.Contains(0, shown);
+        Assert.Contains(0, lit);
+        Assert.Contains(pips.Length, lit);
+        Assert.Contains(lit, count => count is > 0 and < 8);
         Assert.Equal(0, call.Opacity);
 
-        // A bare grip of the wheel already pulls its rope taut up to the bow on the sail, and it stays taut.
+        // A bare grip of the wheel already lights the trail up to the bow on the sail, and it stays.
         level.Do(Tap("wheel"), Pause(2));
         Assert.Equal(1, call.Opacity);
 
-        // A turn counts by the rules, but the dial stays dark until the ship sails.
+        // A turn counts by the rules, but at once the ring goes dark and the bow flares, and that holds a moment.
         level.Do(Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
-        Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
+        Assert.Equal((0, 1), (Lit(), refusal.Opacity));
         Assert.Equal(0, level["sail"].Opacity);
+        level.Do(Pause(0.9f));
+        Assert.Equal((0, 1), (Lit(), refusal.Opacity));
+        level.Do(Pause(0.5f));
+        Assert.Equal(0, refusal.Opacity);
         level.Do(Pause(3));
         Assert.Equal(1, call.Opacity);
 
-        // Set sail: the rope goes with the bow.
+        // Set sail: the trail goes with the bow, and a turn is no longer refused.
         level.Do(Tap("ship"), Pause(0.5f));
         Assert.Equal((0, 1), (call.Opacity, level["sail"].Opacity));
+        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0 });
+        Assert.Equal(0, refusal.Opacity);
     }
 
     [Theory]

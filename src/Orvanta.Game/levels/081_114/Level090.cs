@@ -233,6 +233,17 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     public required Node goOnAnticlockwise;
 
+    /// <summary>The course bar, whose one step in port the ring fills in time with.</summary>
+    public required Node courseBar;
+
+    /// <summary>Seconds the ring stays dark and the sail's bow flares after a turn in port, which steers nothing yet.</summary>
+    private const float PortRefusalHold = 1.2f;
+
+    private float portRefusalLeft;
+
+    /// <summary>Whether the wheel was turned in port a moment ago: the ship must set sail before it steers.</summary>
+    public bool IsRefusedInPort => portRefusalLeft > 0;
+
     /// <summary>Seconds the ring says "go on round" after a finger lets go short of a whole turn.</summary>
     private const float GoOnHold = 1.5f;
 
@@ -293,6 +304,19 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     protected override void Update()
     {
+        portRefusalLeft -= World.FrameTime;
+        if (!IsUnderSail)
+        {
+            // In port the ring fills in time with the course bar's one step, a whole ring for the one step.
+            var shown = IsRefusedInPort ? 0 : Math.Clamp(1 - (courseBar.Scale.Y / -Level090TopFrame.Step), 0, 1);
+            var lit = (int)((shown * pips.Length) + 0.01f);
+            for (var i = 0; i < pips.Length; i++)
+            {
+                pips[i].KillTweens();
+                pips[i].Alpha = i < lit ? 1 : 0;
+            }
+        }
+
         if (goOnTime >= 0)
         {
             var now = goOnTime + World.FrameTime;
@@ -318,6 +342,11 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     protected override bool Accepts(float change)
     {
+        if (!IsUnderSail && change != 0)
+        {
+            portRefusalLeft = PortRefusalHold;
+        }
+
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
         if (IsUnderSail && !isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
         {

@@ -54,6 +54,7 @@ public sealed class Location090 : Location
             rest = SpritesOf("turnRest", 8),
             goOnClockwise = Find("goOnClockwise"),
             goOnAnticlockwise = Find("goOnAnticlockwise"),
+            courseBar = voyage.frame.progress,
         });
         var ship = Add("ship", new Level090Ship
         {
@@ -89,8 +90,8 @@ public sealed class Location090 : Location
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
 
         // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. A hand on
-        // the wheel pulls a rope taut from it up to the bow, which jerks at each turn; the rope stays taut and the bow
-        // shining until the ship sets out.
+        // the wheel lights a dotted trail from it up to the bow, which jerks at each turn; the trail stays and the bow
+        // shines until the ship sets out. A turn in port darkens the ring and flares the bow a moment: set sail first.
         Func<bool> inPort = () => ship.Collider.Enabled;
         Add("sail", new Cue { when = () => !inPort() });
         var bow = Find("bow");
@@ -99,6 +100,7 @@ public sealed class Location090 : Location
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = bow, when = inPort });
         var tugged = false;
         Add("sailCall", new Cue { when = () => inPort() && (tugged |= voyage.wheel.Grips > 0) });
+        Add("portRefusal", new Cue { when = () => inPort() && voyage.wheel.IsRefusedInPort, fade = 0 });
 
         // A life ring for each crash the voyage can still take. One thrown falls from its hook before it goes, leaving the
         // hook bare, so that it is seen going; it hangs there again when the voyage starts over.
