@@ -96,6 +96,29 @@ public class AutumnTests
     }
 
     [Fact]
+    public void Level56_cover_touched_lights_the_way_to_its_button_and_the_fallen_silver_key_lies_in_a_glow()
+    {
+        using var level = new Playing(56);
+        level.Do(Tap("wheelPatch"), Pause(0.8f));
+        Assert.Equal(1, level["coverGlow"].Opacity, 0.05f);
+        level.Do(Pause(1));
+        Assert.Equal(0, level["coverGlow"].Opacity, 0.05f);
+
+        level.Do(Tap("button"), Turn("wheel", 360 * 4, new(0, 0.35f)));
+        for (var n = 1; n <= 4; n++)
+        {
+            level.Do(Tap($"small{n}"), Tap($"lid{n}"), Pause(0.5f), Tap($"lever{n}"));
+        }
+
+        level.Do(Pause(0.5f));
+        Assert.Equal(0, level["keyRest"].Opacity, 0.05f);
+        level.Do(Tap("glass"), Pause(1));
+        Assert.Equal(1, level["keyRest"].Opacity, 0.05f);
+        level.Do(Drag("boxKey", to: "keyPad"), Pause(0.5f));
+        Assert.Equal(0, level["keyRest"].Opacity, 0.05f);
+    }
+
+    [Fact]
     public void Level56_keys_tapped_light_their_locks_for_a_moment()
     {
         using var level = new Playing(56);

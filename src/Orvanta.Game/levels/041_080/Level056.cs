@@ -130,6 +130,9 @@ public sealed class Level056Wheel : RotaryDrag
 /// <summary>Brings one switch out of the wall.</summary>
 public sealed class Level056SmallButton : TapBehaviour
 {
+    /// <summary>Seconds the lid rattles as its switch comes out, long enough to catch the eye.</summary>
+    private const float Rattle = 1.2f;
+
     public required TutorialStar star;
     public required Node switchPatch;
     public required Picture active;
@@ -145,7 +148,7 @@ public sealed class Level056SmallButton : TapBehaviour
         Play(Sound.MenuClick);
         Sprite.Picture = active;
         switchPatch.Active = true;
-        lid.ShakeRotation(Motions.Beat, 8);
+        lid.ShakeRotation(Rattle, 10);
     }
 }
 
@@ -188,7 +191,7 @@ public sealed class Level056Glass : TapBehaviour
 {
     public const int Holders = 4;
 
-    private const float Floor = -2.8f;
+    public const float Floor = -2.8f;
 
     public required TutorialStar star;
     public required Level056BoxKey key;

@@ -33,6 +33,8 @@ public sealed class Location056 : Location
         var boxKey = Key(new Level056BoxKey { box = box }, "boxKey", target: "keyPad");
         CarriedToLock("boxKey", "padGlow", toward: -Vector2.UnitX);
         CarriedToLock("key", "keyholeGlow", toward: Vector2.UnitX);
+        // The silver key, fallen from behind the glass, lies in a glow on the floor until it is taken up.
+        Add("keyRest", new Cue { when = () => boxKey.Node.Active && boxKey.Node.LocalPoint.Y <= Level056Glass.Floor + 0.01f });
         var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
 
         // The glass, touched while bolts still hold it, rattles, and the bolts that hold it glow for a moment.
@@ -45,7 +47,9 @@ public sealed class Location056 : Location
         AddAll("switch", Switches, (_, index) => Switch(index + 1, glass), touchable: false);
 
         // The cover takes the presses that would reach the crank, and jolts the button that lifts it.
-        Add("wheelPatch", new Nudge { sign = Find("button") });
+        // The cover, touched, lights the pipe up from the button below, and the button, for long enough to be seen.
+        var covered = Add("wheelPatch", new Nudge { sign = Find("button") });
+        Add("coverGlow", Cue.OnEach(() => covered.Answered, 1.5f));
         wheel = Add("wheel", new Level056Wheel
         {
             // The star rides on the crank's handle, where the finger takes it, not on the hub as a mark of a job done.
