@@ -382,7 +382,7 @@ public class AutumnTests
         level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
         level.Poke(level["wheel"]);
         level.Do(Pause(1));
-        Assert.Equal(1, level["signLit"].Opacity);
+        Assert.Equal((1, 1), (level["signLit"].Opacity, level["wheelRock"].Opacity));
         level.Do(Tap("hammer"), Pause(0.5f));
         Assert.False(level.The<Level063Wheel>().IsAdded);
         Assert.Equal((1, 0), (level["pin"].Opacity, level["loosePin"].Opacity));

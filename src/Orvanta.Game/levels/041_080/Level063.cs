@@ -34,6 +34,8 @@ public sealed class Level063Inventory : ItemStrip
     public Level063WoodPlank woodPlank = null!;
     public Level063Hamer hamer = null!;
 
+    private const float JoinSeconds = 0.5f;
+
     private bool isCombined;
 
     public void Add(Level063Item item)
@@ -52,19 +54,29 @@ public sealed class Level063Inventory : ItemStrip
         }
 
         isCombined = true;
+
+        // The four parts are seen to fly together where they meet in the strip, and the fan comes out of that spot.
+        var meet = parts.Aggregate(Vector2.Zero, (sum, part) => sum + part.Node.Point) / parts.Length;
+        foreach (var part in parts)
+        {
+            (part.entity.IsFreeze, part.Collider.Enabled) = (true, false);
+            part.Node.Move(meet, JoinSeconds);
+        }
+
+        Delay(JoinSeconds, () => Combine(parts, meet));
+    }
+
+    private void Combine(Level063Item[] parts, Vector2 meet)
+    {
         foreach (var part in parts)
         {
             Remove(part.Node);
             part.Node.Destroy();
         }
 
-        Delay(0.5f, Combine);
-    }
-
-    private void Combine()
-    {
         Node.MoveX(0, Motions.Beat);
         Play(Sound.Combine);
+        construction.Node.Point = meet;
         construction.Activate();
     }
 }

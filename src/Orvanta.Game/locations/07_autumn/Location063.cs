@@ -169,9 +169,10 @@ public sealed class Location063 : Location
         // The wheel rocks on its nail, and the hammer sign above it lights up a while.
         var peg = Add("peg", new Nudge { sign = Find("wheel"), heldFast = true });
         Add("signLit", Cue.OnEach(() => peg.Answered, SignStays));
+        Add("wheelRock", Cue.OnEach(() => peg.Answered, SignStays));
         hammer.entity.onUse.AddAction(() => (isNailOut, peg.Collider.Enabled) = (true, false));
         Add("pin", new Cue { when = () => !isNailOut });
-        Add("loosePin", Cue.After(() => isNailOut, seconds: 1.2f));
+        Add("loosePin", Cue.After(() => isNailOut, seconds: 0.9f));
     }
 
     private void WireFan(Level063Obstacles obstacles)
