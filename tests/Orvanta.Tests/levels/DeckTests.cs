@@ -459,7 +459,7 @@ public class DeckTests
     {
         using var level = new Playing(90);
         var pips = level.The<Level090Wheel>().pips;
-        var (call, step, refusal) = (level["sailCall"], level["rightStep1"], level["portRefusal"]);
+        var (step, refusal, veil) = (level["rightStep1"], level["portRefusal"], level["portVeil"]);
         int Lit() => pips.Count(pip => pip.Alpha == 1);
 
         // The course bar shows one turn to make, and as it runs out in time with the circling hand the wheel's ring fills
@@ -476,28 +476,24 @@ public class DeckTests
         Assert.Contains(0, lit);
         Assert.Contains(pips.Length, lit);
         Assert.Contains(lit, count => count is > 0 and < 8);
-        Assert.Equal(0, call.Opacity);
+        Assert.Equal((0, 0), (refusal.Opacity, veil.Opacity));
 
-        // A bare grip of the wheel already lights the trail up to the bow on the sail, and it stays.
-        level.Do(Tap("wheel"), Pause(2));
-        Assert.Equal(1, call.Opacity);
-
-        // A turn counts by the rules, but at once the ring goes dark and the bow flares, and that holds a moment.
-        level.Do(Turn("wheel", 200, new Vector2(0, 0.7f)) with { Beat = 0 });
-        Assert.Equal((0, 1), (Lit(), refusal.Opacity));
+        // A whole turn counts by the rules, but the ring stays dark and the course bar is veiled, so that nothing on it
+        // moves as a step would at sea; that holds a moment.
+        level.Do(Turn("wheel", 400, new Vector2(0, 0.7f)) with { Beat = 0 });
+        Assert.Contains(Sound.Lever, level.Heard);
+        Assert.Equal((0, 1, 1), (Lit(), refusal.Opacity, veil.Opacity));
         Assert.Equal(0, level["sail"].Opacity);
         level.Do(Pause(0.9f));
-        Assert.Equal((0, 1), (Lit(), refusal.Opacity));
+        Assert.Equal((0, 1, 1), (Lit(), refusal.Opacity, veil.Opacity));
         level.Do(Pause(0.5f));
-        Assert.Equal(0, refusal.Opacity);
-        level.Do(Pause(3));
-        Assert.Equal(1, call.Opacity);
+        Assert.Equal((0, 0), (refusal.Opacity, veil.Opacity));
 
-        // Set sail: the trail goes with the bow, and a turn is no longer refused.
+        // Set sail: a turn is no longer refused, and the course bar shows it.
         level.Do(Tap("ship"), Pause(0.5f));
-        Assert.Equal((0, 1), (call.Opacity, level["sail"].Opacity));
+        Assert.Equal(1, level["sail"].Opacity);
         level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0 });
-        Assert.Equal(0, refusal.Opacity);
+        Assert.Equal((0, 0), (refusal.Opacity, veil.Opacity));
     }
 
     [Theory]

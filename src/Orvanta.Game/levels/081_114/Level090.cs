@@ -268,13 +268,9 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     public void SetSail() => IsUnderSail = true;
 
-    /// <summary>How many times a finger has come down on the wheel.</summary>
-    public int Grips { get; private set; }
-
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);
-        Grips++;
         isNudged = false;
         overturned = 0;
         ShowGoOn(-1);

@@ -89,18 +89,15 @@ public sealed class Location090 : Location
         Add("wheelRest", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
 
-        // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. A hand on
-        // the wheel lights a dotted trail from it up to the bow, which jerks at each turn; the trail stays and the bow
-        // shines until the ship sets out. A turn in port darkens the ring and flares the bow a moment: set sail first.
+        // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. The wheel
+        // turns, but steers nothing yet: a turn darkens its ring and veils the course bar a moment.
         Func<bool> inPort = () => ship.Collider.Enabled;
         Add("sail", new Cue { when = () => !inPort() });
-        var bow = Find("bow");
-        bow.Rock(8, 0.08f);
+        Find("bow").Rock(8, 0.08f);
         Find("bowGlow").FadeGroup(0.6f, 0.7f).Yoyo();
-        Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = bow, when = inPort });
-        var tugged = false;
-        Add("sailCall", new Cue { when = () => inPort() && (tugged |= voyage.wheel.Grips > 0) });
-        Add("portRefusal", new Cue { when = () => inPort() && voyage.wheel.IsRefusedInPort, fade = 0 });
+        Func<bool> refused = () => inPort() && voyage.wheel.IsRefusedInPort;
+        Add("portRefusal", new Cue { when = refused, fade = 0 });
+        Add("portVeil", new Cue { when = refused, fade = 0 });
 
         // A life ring for each crash the voyage can still take. One thrown falls from its hook before it goes, leaving the
         // hook bare, so that it is seen going; it hangs there again when the voyage starts over.
