@@ -111,6 +111,10 @@ public sealed class Location040 : Location
             table = Find("table"),
         });
 
+        // Each strand torn off is seen lying coiled in the grass below for good, so that a glance tells it came away.
+        Add("vine1Fallen", Cue.From(() => shrine.green1.Opacity < 0.5f));
+        Add("vine2Fallen", Cue.From(() => shrine.green2.Opacity < 0.5f));
+
         // The vines are torn off with a tap each: a drag only rocks the one that is next, as a thing held fast.
         Add("shrine", new Nudge { sign = shrine.green1, when = () => shrine.green1.Opacity > 0.9f, dragsOnly = true, heldFast = true });
         Add("shrine", new Nudge
