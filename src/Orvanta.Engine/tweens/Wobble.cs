@@ -50,6 +50,18 @@ public static class Wobbles
         public Tween Give(float seconds, Vector2 push) =>
             node.Sway(seconds, [Vector2.Zero, Vector2.One, Vector2.Zero], swing => new(swing * push, default, 0, 1));
 
+        /// <summary>
+        /// Gives the way of the push as <see cref="Give"/> does, but stays out there about <paramref name="held"/>
+        /// seconds before it comes back, so that a look a moment later still finds it leaning.
+        /// </summary>
+        public Tween Lean(float seconds, Vector2 push, float held)
+        {
+            var leg = seconds / 2;
+            var stays = Math.Max(1, (int)MathF.Round(held / leg));
+            Vector2[] stops = [Vector2.Zero, .. Enumerable.Repeat(Vector2.One, stays + 1), Vector2.Zero];
+            return node.Sway(leg * (stops.Length - 1), stops, swing => new(swing * push, default, 0, 1));
+        }
+
         /// <summary>Fading jolts, each roughly opposite to the one before.</summary>
         private Vector2[] Jolts(float seconds)
         {

@@ -267,6 +267,25 @@ public sealed class ToolkitTests : IDisposable
         Assert.Equal(new Vector2(1, 2), jar.Point);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1.2f, true)]
+    public void A_held_nudge_is_still_out_its_way_a_second_after_the_touch_and_then_comes_home(float held, bool outLater)
+    {
+        var jar = Thing("jar", new(1, 2));
+        jar.Show(new Panel { Area = Rect.At(0, 0, 1, 1) });
+        jar.Add(new Nudge { sign = jar, way = new Vector2(-0.3f, 0), held = held });
+        game.World.Step();
+        var home = Edges(jar);
+        game.World.Stroke([new(1, 2), new(1, 2)]);
+
+        game.World.StepFor(1);
+        Assert.Equal(outLater, Edges(jar).Left < home.Left);
+        game.World.StepFor(1);
+        Assert.Equal(home, Edges(jar));
+        Assert.Equal(new Vector2(1, 2), jar.Point);
+    }
+
     /// <summary>The first column and row, from the top left, where the thing is drawn over what lies behind it.</summary>
     private (int Left, int Top) Edges(Node thing)
     {

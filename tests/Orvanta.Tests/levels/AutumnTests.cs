@@ -128,7 +128,8 @@ public class AutumnTests
         {
             level.Do(Pause(0.5f));
             Assert.Equal(0, level[glow].Opacity, 0.05f);
-            level.Do(Tap(key), Pause(0.5f));
+            // Still lit a second and a half on, when a look after the tap comes.
+            level.Do(Tap(key), Pause(1.5f));
             Assert.Equal(1, level[glow].Opacity, 0.05f);
             level.Do(Pause(1.2f));
             Assert.Equal(0, level[glow].Opacity, 0.05f);

@@ -31,8 +31,8 @@ public sealed class Location056 : Location
         var box = Add("box", Box(), touchable: false);
         AddAll("chain", 2, (name, _) => new Level056Chain { star = Star(name), box = box });
         var boxKey = Key(new Level056BoxKey { box = box }, "boxKey", target: "keyPad");
-        CarriedToLock("boxKey", "padGlow", toward: -Vector2.UnitX);
-        CarriedToLock("key", "keyholeGlow", toward: Vector2.UnitX);
+        CarriedToLock("boxKey", "padGlow", toward: -Vector2.UnitX * 0.2f);
+        CarriedToLock("key", "keyholeGlow", toward: new Vector2(0.45f, 0.1f));
         // The silver key, fallen from behind the glass, lies in a glow on the floor until it is taken up.
         Add("keyRest", new Cue { when = () => boxKey.Node.Active && boxKey.Node.LocalPoint.Y <= Level056Glass.Floor + 0.01f });
         var glass = Add("glass", new Level056Glass { star = Star("glass"), key = boxKey, box = box }, touchable: false);
@@ -77,12 +77,13 @@ public sealed class Location056 : Location
     }
 
     /// <summary>
-    /// A key is carried to its lock, not tapped: tapped, it gives a little towards the lock, which glows a moment.
+    /// A key is carried to its lock, not tapped: tapped, it leans out towards the lock and stays there a moment and a
+    /// half while the lock glows, long enough for a look after the tap to catch both.
     /// </summary>
     private void CarriedToLock(string key, string glow, Vector2 toward)
     {
-        var tapped = Add(key, new Nudge { sign = Find(key), way = toward * 0.2f, tapsOnly = true }, touchable: false);
-        Add(glow, Cue.OnEach(() => tapped.Answered, 1.2f));
+        var tapped = Add(key, new Nudge { sign = Find(key), way = toward, held = 1.5f, tapsOnly = true }, touchable: false);
+        Add(glow, Cue.OnEach(() => tapped.Answered, 2.2f));
     }
 
     private Level056Box Box() => new()

@@ -29,6 +29,12 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
     public Vector2? way;
 
     /// <summary>
+    /// How long the sign stays out along <see cref="way"/> before it settles back, in seconds: a thing that must be
+    /// dragged, tapped, leans towards where it goes long enough for a later look to catch it.
+    /// </summary>
+    public float held;
+
+    /// <summary>
     /// The touch stirs the thing without a sound: a part of the room's backdrop answers so, where a "Tap" would say
     /// that it is a thing to use.
     /// </summary>
@@ -81,11 +87,11 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
         }
 
         Answered++;
-        Show(sign, heldFast, way, silent);
+        Show(sign, heldFast, way, silent, held);
     }
 
     /// <summary>A touch in vain: its sound, and the jolt of the sign that shows the way.</summary>
-    public static void Show(Node sign, bool heldFast = false, Vector2? way = null, bool silent = false)
+    public static void Show(Node sign, bool heldFast = false, Vector2? way = null, bool silent = false, float held = 0)
     {
         if (!silent)
         {
@@ -94,7 +100,14 @@ public sealed class Nudge : TapBehaviour, IDragBeginHandler
 
         if (way is { } push)
         {
-            sign.Give(Motions.Beat, push);
+            if (held > 0)
+            {
+                sign.Lean(Motions.Beat, push, held);
+            }
+            else
+            {
+                sign.Give(Motions.Beat, push);
+            }
         }
         else if (heldFast)
         {
