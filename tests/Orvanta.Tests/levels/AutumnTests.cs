@@ -363,6 +363,26 @@ public class AutumnTests
         level.Do(Tap("plank"), Pause(1.5f), Drag("fan", to: "mount"));
         level.Do(Pause(0.5f), Drag("rope", to: "mount"), Pause(0.5f));
         Assert.Equal((0, true), (level["bladesLit"].Opacity, level.The<Level063Rope>().slide.Enabled));
+        Assert.Equal(0, level["wheelGhost"].Opacity);
+    }
+
+    [Fact]
+    public void Level63_axle_refuses_the_sails_alone_and_the_tools_by_lighting_the_wheel_they_still_lack()
+    {
+        using var level = new Playing(63);
+        level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
+        level.Do(Tap("hammer"), Drag("hatchet", to: "plank"), Pause(0.5f), Tap("plank"), Pause(0.5f));
+        Assert.Equal(1, level["wheelGhost"].Opacity);
+        foreach (var part in new[] { "plank", "hammer", "nails" })
+        {
+            AssertRefusedWithSign(level, part, "mount", "wheelLit");
+        }
+
+        // The sails lack only the wheel; the tools lack the sails too.
+        level.Do(Drag("plank", to: "mount"), Pause(0.5f));
+        Assert.Equal((1, 0), (level["wheelLit"].Opacity, level["bladesLit"].Opacity));
+        level.Do(Pause(1.5f), Drag("hammer", to: "mount"), Pause(0.5f));
+        Assert.Equal((1, 1), (level["wheelLit"].Opacity, level["bladesLit"].Opacity));
     }
 
     /// <summary>The item let go at the place goes home with a Tap, and the sign holds about a second and a half.</summary>

@@ -34,6 +34,9 @@ public sealed class Location063 : Location
     /// <summary>How many times the axle has sent back something that is not yet the fan.</summary>
     private readonly List<Func<int>> hubRefusals = [];
 
+    /// <summary>How many times the axle has sent back a part that still lacks the wheel to turn on.</summary>
+    private readonly List<Func<int>> wheelRefusals = [];
+
     public override IEnumerable<Step> Walkthrough() =>
     [
         Tap("gnome"),
@@ -122,6 +125,16 @@ public sealed class Location063 : Location
             isDisableOnComplete = true,
         });
         WireCart(cart, hammer);
+
+        // The sails alone, or the nails or the hammer, have no wheel to go up on: the hub sends them back too.
+        // The tools lack both, and light both.
+        wheelRefusals.Add(strip.woodPlank.entity.RefusedBy(Find("mount"), Find("wheelGhost"), reach: BrambleReach));
+        foreach (var part in new[] { strip.nails.entity, hammer.entity })
+        {
+            var refused = part.RefusedBy(Find("mount"), Find("wheelGhost"), reach: BrambleReach);
+            hubRefusals.Add(refused);
+            wheelRefusals.Add(refused);
+        }
     }
 
     /// <summary>
@@ -206,6 +219,8 @@ public sealed class Location063 : Location
         // The rope has nothing to hang from until the fan is up: brought there first, it is sent back as the bare wheel is.
         RefusedAtHub(rope.entity, () => fan.Node.Parent != mount);
         Add("bladesLit", Cue.OnEach(() => Refusals.Total(hubRefusals), SignStays));
+        Add("wheelLit", Cue.OnEach(() => Refusals.Total(wheelRefusals), SignStays));
+        Add("wheelGhost", new Cue { when = () => fan.Node.Parent != mount });
     }
 
     /// <summary>
