@@ -159,10 +159,10 @@ public sealed class Location021 : Location
     /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
 
-    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
     /// <summary>How late a finger may lift after the ring lights, and still hit.</summary>
     private const float Lag = 0.05f;
 
+    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
     private static readonly float[] Round =
         [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
 
