@@ -157,6 +157,7 @@ public class GardenTests
     [InlineData(0)]
     [InlineData(8)]
     [InlineData(11)]
+    [InlineData(12)]
     public void Level21_a_throw_let_go_while_the_ring_glows_always_feeds_the_dove(int into)
     {
         using var level = new Playing(21);
@@ -192,6 +193,9 @@ public class GardenTests
             }
 
             Assert.Equal(frame < 300 ? 0 : 1, level["retake"].Opacity);
+            // A pretzel that can never meet the dove has no ring to wait at, and no marker rides through the ring
+            Assert.Equal(frame < 300 ? 1 : 0, level["ring"].Opacity);
+            Assert.Equal(0, level["aim"].Opacity);
 
             level.World.Input.Release(to);
             level.World.StepFor(0.3f);
@@ -204,6 +208,35 @@ public class GardenTests
 
         Assert.True(dove.isComplete);
         Assert.True(sawItComing);
+    }
+
+    [Fact]
+    public void Level21_a_pretzel_that_can_never_meet_the_dove_goes_stale_in_the_hand_with_no_ring()
+    {
+        // Taken out at some beat of the dove's flight, the bar and the dove keep step and never meet
+        for (var wait = 0f; wait < 4; wait += 0.1f)
+        {
+            using var level = new Playing(21);
+            var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
+            level.Do(Tap(dove), Pause(1 + wait), Tap(bag), Pause(0.5f));
+            if (level["retake"].Opacity < 0.5f)
+            {
+                continue;
+            }
+
+            Assert.Equal(0, level["ring"].Opacity);
+            Assert.Equal(bag.pretzel.Node.Point, level["retake"].Point);
+            // The dove's whole round goes by with nothing to wait for
+            for (var frame = 0; frame < 4 * 60; frame++)
+            {
+                level.World.Step();
+                Assert.True(level["ringLit"].Opacity < 0.5f && level["ringSoon"].Opacity < 0.5f);
+            }
+
+            return;
+        }
+
+        Assert.Fail("no beat left a pretzel that can never meet the dove");
     }
 
     [Fact]

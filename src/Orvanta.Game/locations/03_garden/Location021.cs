@@ -55,10 +55,11 @@ public sealed class Location021 : Location
         Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true }, touchable: false);
         // A finger runs up the arrow over and over, so that any glance sees a pull up and a letting go, not a tap.
         var (handHome, pull) = (Find("throwHand").Point, 0f);
+        // Only until the first throw: after that the ring alone moves to say when.
         Add("throwHand", new Cue
         {
             // It starts again from the bottom with each pretzel taken out.
-            when = () => aiming() || (pull = 0) != 0,
+            when = () => (aiming() && !flight.everThrown) || (pull = 0) != 0,
             at = () => handHome + new Vector2(0, 1.2f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
             fade = 0,
         });
@@ -66,11 +67,12 @@ public sealed class Location021 : Location
         Func<Vector2> aimAt = () => bag.pretzel.Node.Point with { Y = flight.isThrown ? bag.thrownTo : bag.ThrowHeight };
         Add("aim", new Cue
         {
-            // It stays where it stood when the pretzel was let go, so that the pretzel is seen flying into it.
-            when = () => aiming() || flight.isThrown,
+            // Shown once the pretzel is let go, where it stood then, so that the pretzel is seen flying into it. While a
+            // pretzel waits it is not drawn: a marker riding up and down through the ring would seem to say "now" each time.
+            when = () => flight.isThrown,
             at = aimAt,
         });
-        Add("aimLine", new Cue { when = () => aiming() || flight.isThrown, at = aimAt, fade = 0 });
+        Add("aimLine", new Cue { when = () => flight.isThrown, at = aimAt, fade = 0 });
 
         // The ring on the dove's path right above the bag, where a pretzel must meet it; it glows while a pretzel let
         // go now would meet the dove there, so that a throw shows when as well as where.
@@ -80,8 +82,13 @@ public sealed class Location021 : Location
         const float Told = 1.5f;
         Func<bool> told = () => flight.missed && flight.sinceThrow < Told;
 
+        // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: it goes stale in
+        // the hand, grey and cracked and shedding crumbs, and the ring is taken away, so that nothing is waited for.
+        Func<bool> stale = () => aiming() && !Round.Any(IsSure);
+        Add("retake", new Cue { when = stale, at = () => bag.pretzel.Node.Point });
+
         // It stays while a miss is told, so that the signs of what went wrong point at it.
-        Add("ring", new Cue { when = () => isOut() || told(), at = meeting });
+        Add("ring", new Cue { when = () => (isOut() && !stale()) || told(), at = meeting });
         // A finger lifted on the frame the ring is seen lands on the next one, or a little later.
         Func<bool> onTarget = () => IsSure(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
@@ -101,10 +108,6 @@ public sealed class Location021 : Location
         Add("ringSoon", new Cue { when = soon, at = meeting, fade = 0 });
         var lamps = Node.Add(new Countdown { soon = soon, until = untilLit });
         AddAll("ringTick", Countdown.Lamps, (_, i) => new Cue { when = () => lamps.Lit() > i, at = meeting, fade = 0 });
-
-        // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: the bag says
-        // so, that it be thrown off and another taken.
-        Add("retake", new Cue { when = () => aiming() && !Round.Any(IsSure) });
 
         // A tap on the bag while a pretzel is in the air is in vain: the ring it flies to jolts.
         Add("shutBag", new Nudge { sign = Find("ring"), when = () => isOut() && !bag.Collider.Enabled });
@@ -156,10 +159,10 @@ public sealed class Location021 : Location
     /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
 
-    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
     /// <summary>How late a finger may lift after the ring lights, and still hit.</summary>
     private const float Lag = 0.05f;
 
+    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
     private static readonly float[] Round =
         [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
 
@@ -239,6 +242,9 @@ public sealed class Location021 : Location
         private readonly List<Vector2> path = [];
         private int fedBefore;
 
+        /// <summary>Holds once the first pretzel has been let go.</summary>
+        public bool everThrown { get; private set; }
+
         /// <summary>Holds while a pretzel is in the air.</summary>
         public bool isThrown { get; private set; }
 
@@ -290,7 +296,7 @@ public sealed class Location021 : Location
             var isOut = bag.pretzel.Alpha > 0;
             if (isOut && !bag.Collider.Enabled && !isThrown)
             {
-                (isThrown, fedBefore, missed) = (true, dove.count, false);
+                (isThrown, everThrown, fedBefore, missed) = (true, true, dove.count, false);
                 path.Clear();
             }
 
