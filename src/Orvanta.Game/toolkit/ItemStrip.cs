@@ -23,6 +23,11 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
     /// <summary>On each tab, one mark for each item out of sight on its side, as many as there are marks.</summary>
     public Node[] moreMarks = [], moreRightMarks = [];
 
+    /// <summary>The nearest item out of sight on each side, whose picture that side's tab shows.</summary>
+    public Node? HiddenLeft { get; private set; }
+
+    public Node? HiddenRight { get; private set; }
+
     // The strip keeps its own list: an item that has left is still its cell's child until the end of the frame.
     private readonly Dictionary<Node, Node> itemIn = [];
     private Grip grip;
@@ -86,7 +91,8 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
         var (toLeft, nearestLeft, toRight, nearestRight) = (0, (Node?)null, 0, (Node?)null);
         foreach (var cell in cells)
         {
-            if (ItemIn(cell) is not { } item)
+            // An item carried out of the strip by a finger is in sight, whatever its cell's place.
+            if (ItemIn(cell) is not { } item || item.Find<Entity>() is { IsHeld: true })
             {
                 continue;
             }
@@ -101,6 +107,7 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
             }
         }
 
+        (HiddenLeft, HiddenRight) = (nearestLeft, nearestRight);
         ShowHidden(more, moreItem, moreMarks, toLeft, nearestLeft);
         ShowHidden(moreRight, moreRightItem, moreRightMarks, toRight, nearestRight);
     }
@@ -113,10 +120,15 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
             return;
         }
 
-        tab.Active = nearest is not null;
-        if (nearest is not null && picture is not null)
+        // A tab that carries an item out stays until the drop, bare if nothing else is out of sight.
+        tab.Active = nearest is not null || tab.Find<StripTab>() is { IsCarrying: true };
+        if (picture is not null)
         {
-            picture.Sprite.Picture = nearest.Sprite.Picture;
+            picture.Active = nearest is not null;
+            if (nearest is not null)
+            {
+                picture.Sprite.Picture = nearest.Sprite.Picture;
+            }
         }
 
         for (var i = 0; i < marks.Length; i++)
@@ -162,18 +174,77 @@ public abstract class ItemStrip : Script, IDragBeginHandler, IDragHandler
 
 /// <summary>
 /// The tab at the edge of a strip that has slid: a tap brings the items on its side into sight (the first ones at
-/// the left end, the last ones at the right), a drag slides it.
+/// the left end, the last ones at the right), a drag sideways slides it, and a drag up out of it, into the room,
+/// carries off the item whose picture it shows, as a drag out of that item's cell would.
 /// </summary>
-public sealed class StripTab : TapBehaviour, IDragBeginHandler, IDragHandler
+public sealed class StripTab : TapBehaviour, IDragBeginHandler, IDragHandler, IDragEndHandler
 {
     public required ItemStrip strip;
 
     /// <summary>It sits at the right end.</summary>
     public bool forward;
 
-    public void OnDragBegin(PointerEvent pointer) => strip.OnDragBegin(pointer);
+    /// <summary>Where a drag began, until its first move shows which way it goes.</summary>
+    private Vector2? began;
 
-    public void OnDrag(PointerEvent pointer) => strip.OnDrag(pointer);
+    /// <summary>The item that the drag carries, if it went up.</summary>
+    private Node? carried;
+
+    /// <summary>Whether a drag out of the tab holds an item now.</summary>
+    public bool IsCarrying => carried is not null;
+
+    public void OnDragBegin(PointerEvent pointer) => (began, carried) = (pointer.Point, null);
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (began is { } from)
+        {
+            began = null;
+            var way = pointer.Point - from;
+            var item = forward ? strip.HiddenRight : strip.HiddenLeft;
+            if (way.Y > MathF.Abs(way.X) && item?.Find<Entity>() is { IsFreeze: false })
+            {
+                // The item comes out under the finger, held by its middle.
+                carried = item;
+                item.Point = from;
+                Forward<IDragBeginHandler>(item, handler => handler.OnDragBegin(new(from)));
+            }
+            else
+            {
+                strip.OnDragBegin(new(from));
+            }
+        }
+
+        if (carried is { IsAlive: true } held)
+        {
+            Forward<IDragHandler>(held, handler => handler.OnDrag(pointer));
+        }
+        else if (carried is null)
+        {
+            strip.OnDrag(pointer);
+        }
+    }
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (carried is { IsAlive: true } held)
+        {
+            Forward<IDragEndHandler>(held, handler => handler.OnDragEnd(pointer));
+        }
+
+        (began, carried) = (null, null);
+    }
+
+    private static void Forward<T>(Node item, Action<T> call)
+    {
+        foreach (var component in item.Components.ToArray())
+        {
+            if (component is T handler && component.IsRunning)
+            {
+                call(handler);
+            }
+        }
+    }
 
     protected override void OnTap(Vector2 tapPosition)
     {

@@ -126,6 +126,45 @@ public sealed class ToolkitTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_sideways_on_the_tab_slides_the_strip_and_a_drag_up_carries_off_the_hidden_item()
+    {
+        var edge = Space.Width / 2;
+        var row = Thing("strip", new(0, -3));
+        Node[] cells = [.. Enumerable.Range(0, 5).Select(i => row.AddChild($"cell{i}"))];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i].LocalPoint = new(-edge + 0.6f + (1.2f * i), 0);
+        }
+
+        var tab = Thing("tab", new(-2, -1.5f));
+        var strip = row.Add(new InventoryBehaviour { cells = cells, left = -3, more = tab });
+        tab.Add(new StripTab { strip = strip });
+        var star = row.AddChild("star").Add(new TutorialStar());
+        var items = new List<Node>();
+        for (var i = 0; i < cells.Length; i++)
+        {
+            items.Add(Thing($"item{i}").Add(new Entity()).Node);
+            items[i].Add(new ItemBehaviour { inventory = strip, star = star, scale = 0.5f }).Activate();
+            Pull(Vector2.Zero);
+        }
+
+        // The first has slid out of sight: a little slide back leaves it there, and the tab shows it.
+        Assert.Equal(-1.2f, row.Point.X, 3);
+        Pull(new(-2, -1.5f), new(-1.5f, -1.5f));
+        Assert.InRange(row.Point.X, -0.9f, -0.5f);
+        Assert.Same(items[0], strip.HiddenLeft);
+
+        // Up out of the tab, the last thing out of sight comes along to its target; the strip stays.
+        var entity = items[0].Get<Entity>();
+        entity.objects.Add(Thing("target", new(-2, 1)));
+        entity.WhenUsed(Note("used"));
+        var slid = row.Point.X;
+        Pull(new(-2, -1.5f), new(-2, 1));
+        Assert.Equal(["used"], journal);
+        Assert.Equal(slid, row.Point.X);
+    }
+
+    [Fact]
     public void A_crank_turns_on_across_the_bottom_without_a_jump_or_a_loss()
     {
         var crank = Thing("crank").Add(new Crank());
