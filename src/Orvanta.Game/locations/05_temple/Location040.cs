@@ -95,7 +95,7 @@ public sealed class Location040 : Location
         {
             var stir = Add(name, new Nudge { sign = Find(name), tapsOnly = true, silent = true });
             Add(name, new PassSwipes { to = scroller });
-            Add($"{name}Chirp", Cue.OnEach(() => stir.Answered, seconds: 1f));
+            Add($"{name}Chirp", Cue.OnEach(() => stir.Answered, seconds: 2f));
         }
 
         var column = Add("column", new Level040Column { star = Star("column"), scroller = scroller });
@@ -225,7 +225,7 @@ public sealed class Location040 : Location
         var tie = Find("bucketTie");
         // The blade is seen in the cord a while as the bucket comes in sight, before the cord parts, so that a glance
         // after the swipe still finds what cuts it; it goes once the bucket is taken.
-        var cut = Cue.After(() => bucket.IsCut, seconds: 2.5f);
+        var cut = Cue.After(() => bucket.IsCut, seconds: 4f);
         var cutting = cut.when;
         cut.when = () => cutting() & bucket.entity.IsFreeze;
         Add("tieCut", cut);
@@ -264,8 +264,9 @@ public sealed class Location040 : Location
         Add("bucket", new PassSwipes { to = scroller, when = () => bucket.entity.IsFreeze });
 
         // Poured on the column before its four gems are set, the bucket is refused: the column with its empty
-        // sockets jolts.
-        RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
+        // sockets jolts, and each socket rings gold a moment longer: all four gems go in first.
+        var pouredTooSoon = RefusedAtColumn(bucket.entity, column, column.Node, refused: () => !bucket.entity.objects.Contains(gems[0].Node));
+        Add("socketsCall", Cue.OnEach(pouredTooSoon, seconds: 1.5f));
         column.flower = Collectable("flower", flower);
         Waiting("flowerBud", flower, [gems[0], gems[3]], scroller, [bucket.entity, knife.entity]);
         column.butterfly = Collectable("butterfly", butterfly);
