@@ -386,8 +386,14 @@ public class DeckTests
         // both back when it starts again.
         level.Do(Tap("ship"), Pause(7.5f));
         Assert.Equal(["spare1", "spare2"], Rings());
+
+        // Just after the crash the bar still holds, framed in red and not under the hourglass, the turn that was missing.
+        Assert.Equal(1, level["crashMark"].Opacity);
+        Assert.Equal(0, level["resting"].Opacity);
+        Assert.Equal(1, Math.Max(level["leftStep1"].Opacity, level["rightStep1"].Opacity));
         level.Do(Pause(1.5f));
         Assert.Equal(["spare1"], Rings());
+        Assert.Equal(0, level["crashMark"].Opacity);
         level.Do(Pause(6.1f));
         Assert.Empty(Rings());
         level.Do(Pause(5.9f));

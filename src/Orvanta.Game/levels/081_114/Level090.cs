@@ -144,6 +144,7 @@ public sealed class Level090LeftFrame : Script
     private void Judge()
     {
         var isSuccess = current == 0;
+        var missed = current;
         Play(isSuccess ? Sound.Magic : Sound.WoodDrop);
         if (!isSuccess)
         {
@@ -153,6 +154,10 @@ public sealed class Level090LeftFrame : Script
         number = Add(isSuccess) ? number + 1 : 0;
         Value = 0;
         Passage.KillTweens();
+        if (!isSuccess)
+        {
+            frame.ShowMissed(missed);
+        }
     }
 
     /// <summary>Fills the next slot; false if a crash too many has sent the ship back to the start.</summary>
@@ -177,13 +182,24 @@ public sealed class Level090LeftFrame : Script
         return true;
     }
 
+    /// <summary>The voyage starts over from the first port: its stars go out and its light drains, so that it is seen.</summary>
     private void Reset()
     {
         Play(Sound.Error);
         count = failsCount = 0;
-        Array.ForEach(stars, slot => (slot.Picture, slot.Alpha) = (starFail, 0));
-        progress.Scale = Vector2.UnitX;
+        foreach (var slot in stars)
+        {
+            slot.KillTweens();
+            slot.FadeOut(RestartFade);
+            slot.Node.PunchScale(Motions.Beat, 0.5f);
+        }
+
+        progress.KillTweens();
+        progress.ScaleY(0, RestartFade);
     }
+
+    /// <summary>Seconds the stars take to go out when the voyage starts over.</summary>
+    private const float RestartFade = 0.9f;
 
     private void Complete()
     {
@@ -204,15 +220,36 @@ public sealed class Level090TopFrame : Script
 
     public required Node progress;
 
+    /// <summary>Seconds the bar keeps the turns still missing at a crash, lit, before it empties.</summary>
+    public const float MissedHold = 0.8f;
+
+    private float missedLeft;
+
+    /// <summary>Whether the bar is showing, just after a crash, the turns that were still to make.</summary>
+    public bool IsShowingMissed => missedLeft > 0;
+
     public int Value
     {
         get;
         set
         {
             field = Math.Clamp(value, -Notches, Notches);
+            missedLeft = 0;
+            progress.KillTweens();
             progress.ScaleY(field * Step, Motions.Beat);
         }
     }
+
+    /// <summary>At a crash the bar holds the turns still to make a moment, then empties.</summary>
+    public void ShowMissed(int missed)
+    {
+        progress.KillTweens();
+        progress.Scale = progress.Scale with { Y = Math.Clamp(missed, -Notches, Notches) * Step };
+        progress.ScaleY(0, Motions.Beat).After(MissedHold);
+        missedLeft = MissedHold + Motions.Beat;
+    }
+
+    protected override void Update() => missedLeft -= World.FrameTime;
 }
 
 /// <summary>The wheel that steers the ship, and the ring over its hub that fills as it turns.</summary>

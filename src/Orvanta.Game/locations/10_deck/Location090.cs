@@ -84,10 +84,18 @@ public sealed class Location090 : Location
         Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
 
         // Under sail, while no rocks are in sight the course and the wheel rest: a turn then is lost, and the hourglass jolts at it.
-        Func<bool> resting = () => !ship.Collider.Enabled && rock.Alpha == 0 && !Controller.IsCompleteLevel();
+        // At a crash the bar holds, framed in red, the turns that were still to make.
+        var course = voyage.frame;
+        Add("crashMark", new Cue { when = () => course.IsShowingMissed, fade = 0 });
+        Func<bool> resting = () =>
+            !ship.Collider.Enabled && rock.Alpha == 0 && !course.IsShowingMissed && !Controller.IsCompleteLevel();
         Add("resting", new Cue { when = resting });
         Add("wheelRest", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
+
+        // While the rocks come, a line of foam under the bar closes in from both ends on the gap: when it is gone they are here.
+        var foam = Find("rockTime");
+        Node.Add(new Countdown { rock = rock, line = foam });
 
         // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. The wheel
         // turns, but steers nothing yet: a turn darkens its ring and veils the course bar a moment.
@@ -120,6 +128,7 @@ public sealed class Location090 : Location
                     {
                         ring.KillTweens();
                         ring.LocalPosition = hook;
+                        ring.PunchScale(Motions.Beat * 2, 0.6f);
                     }
 
                     (had, left) = (has, left - World.FrameTime);
@@ -129,6 +138,23 @@ public sealed class Location090 : Location
             };
         });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
+    }
+
+    /// <summary>Shortens a line as the rocks grow from far off to the ship's side, and hides it while none are in sight.</summary>
+    private sealed class Countdown : Component
+    {
+        private const float Far = 0.5f;
+        private const float Near = 2;
+
+        public required Sprite rock;
+        public required Node line;
+
+        protected override void Update()
+        {
+            var left = Math.Clamp((Near - rock.Node.Scale.X) / (Near - Far), 0, 1);
+            line.Active = rock.Alpha > 0 && left > 0;
+            line.Scale = new Vector2(left, 1);
+        }
     }
 
     /// <summary>Jolts a sign whenever the wheel turns while the sign applies, at most once in a while.</summary>
