@@ -338,6 +338,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     protected override void Update()
     {
         portRefusalLeft -= World.FrameTime;
+        lostLeft -= World.FrameTime;
         if (!IsUnderSail)
         {
             // In port the ring fills in time with the course bar's one step, a whole ring for the one step.
@@ -380,6 +381,12 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
             portRefusalLeft = PortRefusalHold;
         }
 
+        // A lost turn stays dark for as long as the finger goes on turning, and a moment after.
+        if (IsTurnLost && change != 0)
+        {
+            lostLeft = PortRefusalHold;
+        }
+
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
         if (IsUnderSail && !isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
         {
@@ -413,12 +420,32 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         }
     }
 
+    /// <summary>Seconds the ring stays dark after a whole turn made under sail while no rocks are in sight.</summary>
+    private float lostLeft;
+
+    /// <summary>Whether a whole turn was made a moment ago with no rocks in sight: it steers nothing, for the next rocks set the course anew.</summary>
+    public bool IsTurnLost => lostLeft > 0;
+
     protected override void OnFullTurn(int step)
     {
         ShowGoOn(-1);
-        // The whole ring shows the turn made, and empties for the next.
-        Light(FullTurn);
-        Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
+        if (IsUnderSail && frame.rockLeft.Alpha == 0)
+        {
+            // Made before the rocks are in sight, the turn is lost: the ring goes dark instead of lighting whole.
+            lostLeft = PortRefusalHold;
+            foreach (var pip in pips)
+            {
+                pip.KillTweens();
+                pip.Alpha = 0;
+            }
+        }
+        else
+        {
+            // The whole ring shows the turn made, and empties for the next.
+            Light(FullTurn);
+            Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
+        }
+
         if (IsUnderSail)
         {
             dial.PunchScale(Motions.Beat, 0.3f);
