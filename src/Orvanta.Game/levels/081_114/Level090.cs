@@ -187,9 +187,11 @@ public sealed class Level090LeftFrame : Script
     {
         Play(Sound.Error);
         count = failsCount = 0;
+        // Every port takes the crossed star, as a crash would fill it, and goes out.
         foreach (var slot in stars)
         {
             slot.KillTweens();
+            slot.Picture = starFail;
             slot.FadeOut(RestartFade);
             slot.Node.PunchScale(Motions.Beat, 0.5f);
         }
