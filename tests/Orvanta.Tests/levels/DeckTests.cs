@@ -386,16 +386,24 @@ public class DeckTests
         // both back when it starts again.
         level.Do(Tap("ship"), Pause(7.5f));
         Assert.Equal(["spare1", "spare2"], Rings());
+
+        // Just after the crash the bar still holds, framed in red and not under the hourglass, the turn that was missing.
+        Assert.Equal(1, level["crashMark"].Opacity);
+        Assert.Equal(0, level["resting"].Opacity);
+        Assert.Equal(1, Math.Max(level["leftStep1"].Opacity, level["rightStep1"].Opacity));
         level.Do(Pause(1.5f));
         Assert.Equal(["spare1"], Rings());
+        Assert.Equal(0, level["crashMark"].Opacity);
         level.Do(Pause(6.1f));
         Assert.Empty(Rings());
+
+        // A port that had passed its rocks takes the crossed star again when the voyage starts over.
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.stars[0].Picture = voyage.starSuccess;
         level.Do(Pause(5.9f));
         Assert.Equal(["spare1", "spare2"], Rings());
-
-        var voyage = level.The<Level090LeftFrame>();
         Assert.Equal(3, level.Heard.Count(sound => sound == Sound.WoodDrop));
-        Assert.All(voyage.stars, slot => Assert.Equal(0, slot.Alpha));
+        Assert.All(voyage.stars, slot => Assert.Equal((0f, voyage.starFail), (slot.Alpha, slot.Picture)));
         level.Do(Pause(1));
         Assert.Equal(voyage.correct[0], voyage.Value);
     }

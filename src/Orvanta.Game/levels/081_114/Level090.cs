@@ -144,6 +144,7 @@ public sealed class Level090LeftFrame : Script
     private void Judge()
     {
         var isSuccess = current == 0;
+        var missed = current;
         Play(isSuccess ? Sound.Magic : Sound.WoodDrop);
         if (!isSuccess)
         {
@@ -153,6 +154,10 @@ public sealed class Level090LeftFrame : Script
         number = Add(isSuccess) ? number + 1 : 0;
         Value = 0;
         Passage.KillTweens();
+        if (!isSuccess)
+        {
+            frame.ShowMissed(missed);
+        }
     }
 
     /// <summary>Fills the next slot; false if a crash too many has sent the ship back to the start.</summary>
@@ -177,13 +182,26 @@ public sealed class Level090LeftFrame : Script
         return true;
     }
 
+    /// <summary>The voyage starts over from the first port: its stars go out and its light drains, so that it is seen.</summary>
     private void Reset()
     {
         Play(Sound.Error);
         count = failsCount = 0;
-        Array.ForEach(stars, slot => (slot.Picture, slot.Alpha) = (starFail, 0));
-        progress.Scale = Vector2.UnitX;
+        // Every port takes the crossed star, as a crash would fill it, and goes out.
+        foreach (var slot in stars)
+        {
+            slot.KillTweens();
+            slot.Picture = starFail;
+            slot.FadeOut(RestartFade);
+            slot.Node.PunchScale(Motions.Beat, 0.5f);
+        }
+
+        progress.KillTweens();
+        progress.ScaleY(0, RestartFade);
     }
+
+    /// <summary>Seconds the stars take to go out when the voyage starts over.</summary>
+    private const float RestartFade = 0.9f;
 
     private void Complete()
     {
@@ -204,15 +222,36 @@ public sealed class Level090TopFrame : Script
 
     public required Node progress;
 
+    /// <summary>Seconds the bar keeps the turns still missing at a crash, lit, before it empties.</summary>
+    public const float MissedHold = 0.8f;
+
+    private float missedLeft;
+
+    /// <summary>Whether the bar is showing, just after a crash, the turns that were still to make.</summary>
+    public bool IsShowingMissed => missedLeft > 0;
+
     public int Value
     {
         get;
         set
         {
             field = Math.Clamp(value, -Notches, Notches);
+            missedLeft = 0;
+            progress.KillTweens();
             progress.ScaleY(field * Step, Motions.Beat);
         }
     }
+
+    /// <summary>At a crash the bar holds the turns still to make a moment, then empties.</summary>
+    public void ShowMissed(int missed)
+    {
+        progress.KillTweens();
+        progress.Scale = progress.Scale with { Y = Math.Clamp(missed, -Notches, Notches) * Step };
+        progress.ScaleY(0, Motions.Beat).After(MissedHold);
+        missedLeft = MissedHold + Motions.Beat;
+    }
+
+    protected override void Update() => missedLeft -= World.FrameTime;
 }
 
 /// <summary>The wheel that steers the ship, and the ring over its hub that fills as it turns.</summary>
@@ -301,6 +340,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     protected override void Update()
     {
         portRefusalLeft -= World.FrameTime;
+        lostLeft -= World.FrameTime;
         if (!IsUnderSail)
         {
             // In port the ring fills in time with the course bar's one step, a whole ring for the one step.
@@ -343,6 +383,12 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
             portRefusalLeft = PortRefusalHold;
         }
 
+        // A lost turn stays dark for as long as the finger goes on turning, and a moment after.
+        if (IsTurnLost && change != 0)
+        {
+            lostLeft = PortRefusalHold;
+        }
+
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
         if (IsUnderSail && !isRotating && !isNudged && (overturned += MathF.Abs(change)) >= Overturn)
         {
@@ -376,12 +422,32 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         }
     }
 
+    /// <summary>Seconds the ring stays dark after a whole turn made under sail while no rocks are in sight.</summary>
+    private float lostLeft;
+
+    /// <summary>Whether a whole turn was made a moment ago with no rocks in sight: it steers nothing, for the next rocks set the course anew.</summary>
+    public bool IsTurnLost => lostLeft > 0;
+
     protected override void OnFullTurn(int step)
     {
         ShowGoOn(-1);
-        // The whole ring shows the turn made, and empties for the next.
-        Light(FullTurn);
-        Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
+        if (IsUnderSail && frame.rockLeft.Alpha == 0)
+        {
+            // Made before the rocks are in sight, the turn is lost: the ring goes dark instead of lighting whole.
+            lostLeft = PortRefusalHold;
+            foreach (var pip in pips)
+            {
+                pip.KillTweens();
+                pip.Alpha = 0;
+            }
+        }
+        else
+        {
+            // The whole ring shows the turn made, and empties for the next.
+            Light(FullTurn);
+            Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
+        }
+
         if (IsUnderSail)
         {
             dial.PunchScale(Motions.Beat, 0.3f);

@@ -84,10 +84,17 @@ public sealed class Location090 : Location
         Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
 
         // Under sail, while no rocks are in sight the course and the wheel rest: a turn then is lost, and the hourglass jolts at it.
-        Func<bool> resting = () => !ship.Collider.Enabled && rock.Alpha == 0 && !Controller.IsCompleteLevel();
+        // At a crash the bar holds, framed in red, the turns that were still to make.
+        var course = voyage.frame;
+        Add("crashMark", new Cue { when = () => course.IsShowingMissed, fade = 0 });
+        Func<bool> resting = () =>
+            !ship.Collider.Enabled && rock.Alpha == 0 && !course.IsShowingMissed && !Controller.IsCompleteLevel();
         Add("resting", new Cue { when = resting });
         Add("wheelRest", new Cue { when = resting });
         Node.Add(new JoltWhileTurned { wheel = voyage.wheel.Node, sign = Find("resting"), when = resting });
+
+        // While the rocks come, a line of foam under the bar closes in from both ends on the gap: when it is gone they are here.
+        Node.Add(new Countdown { rock = rock, line = Find("rockTime"), ends = [Find("rockTimeLeft"), Find("rockTimeRight")] });
 
         // In port the sail is furled under its bow, which sways in the wind and shines while it waits to be untied. The wheel
         // turns, but steers nothing yet: a turn darkens its ring and veils the course bar a moment.
@@ -96,7 +103,8 @@ public sealed class Location090 : Location
         Find("bow").Rock(8, 0.08f);
         Find("bowGlow").FadeGroup(0.6f, 0.7f).Yoyo();
         Func<bool> refused = () => inPort() && voyage.wheel.IsRefusedInPort;
-        Add("portRefusal", new Cue { when = refused, fade = 0 });
+        // So does a whole turn under sail while no rocks are in sight: the next rocks set the course anew.
+        Add("portRefusal", new Cue { when = () => refused() || voyage.wheel.IsTurnLost, fade = 0 });
         Add("portVeil", new Cue { when = refused, fade = 0 });
 
         // A life ring for each crash the voyage can still take. One thrown falls from its hook before it goes, leaving the
@@ -120,6 +128,7 @@ public sealed class Location090 : Location
                     {
                         ring.KillTweens();
                         ring.LocalPosition = hook;
+                        ring.PunchScale(Motions.Beat * 2, 0.6f);
                     }
 
                     (had, left) = (has, left - World.FrameTime);
@@ -129,6 +138,40 @@ public sealed class Location090 : Location
             };
         });
         Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
+    }
+
+    /// <summary>Shortens a line as the rocks grow from far off to the ship's side, and hides it while none are in sight.</summary>
+    private sealed class Countdown : Component
+    {
+        private const float Far = 0.5f;
+        private const float Near = 2;
+
+        public required Sprite rock;
+        public required Node line;
+
+        /// <summary>A small rock at each end, left then right, riding in on the line.</summary>
+        public required Node[] ends;
+
+        /// <summary>Where each small rock sits when the rocks are farthest: at the line's ends.</summary>
+        private float[] reach = [];
+
+        protected override void Update()
+        {
+            if (reach.Length != ends.Length)
+            {
+                reach = [.. ends.Select(end => end.LocalPosition.X)];
+            }
+
+            var left = Math.Clamp((Near - rock.Node.Scale.X) / (Near - Far), 0, 1);
+            var shown = rock.Alpha > 0 && left > 0;
+            line.Active = shown;
+            line.Scale = new Vector2(left, 1);
+            for (var i = 0; i < ends.Length; i++)
+            {
+                ends[i].Active = shown;
+                ends[i].LocalPosition = ends[i].LocalPosition with { X = reach[i] * left };
+            }
+        }
     }
 
     /// <summary>Jolts a sign whenever the wheel turns while the sign applies, at most once in a while.</summary>
