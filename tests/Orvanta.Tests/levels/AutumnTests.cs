@@ -303,7 +303,14 @@ public class AutumnTests
         level.Do(Swipe("scroller", Direction.Left), Pause(0.5f), Tap("tree"), Pause(0.5f));
         Assert.Equal((-Space.Width, 1), (scene.Point.X, level["hint"].Sprite!.Alpha));
 
-        level.Do(Pause(1.5f), Swipe("tree", Direction.Right, length: 2), Pause(0.5f));
+        // The picture stays a while after the tree's own has faded, until the next touch anywhere puts it away.
+        level.Do(Pause(1.5f));
+        Assert.Equal((0, 1), (level["hint"].Sprite!.Alpha, level["recipeStay"].Opacity));
+        level.Poke(level["cart"]);
+        level.Do(Pause(0.5f));
+        Assert.Equal(0, level["recipeStay"].Opacity);
+
+        level.Do(Swipe("tree", Direction.Right, length: 2), Pause(0.5f));
         Assert.Equal((0, 0), (scene.Point.X, level["hint"].Sprite!.Alpha));
     }
 
@@ -403,6 +410,12 @@ public class AutumnTests
         level.Do(Tap("gnome"), Swipe("scroller", Direction.Left), DragBy("cart", new(2, 0)), Pause(0.5f));
         level.Poke(level["wheel"]);
         level.Do(Pause(1));
+        Assert.Equal((1, 1), (level["signLit"].Opacity, level["wheelRock"].Opacity));
+
+        // Any other tool let go on the nailed wheel is answered the same way, and frees nothing.
+        level.Do(Pause(2));
+        Assert.Equal(0, level["signLit"].Opacity);
+        level.Do(Drag("hatchet", to: "peg"), Pause(1));
         Assert.Equal((1, 1), (level["signLit"].Opacity, level["wheelRock"].Opacity));
         level.Do(Tap("hammer"), Pause(0.5f));
         Assert.False(level.The<Level063Wheel>().IsAdded);

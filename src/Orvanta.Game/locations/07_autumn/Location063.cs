@@ -28,6 +28,12 @@ public sealed class Location063 : Location
     /// <summary>Everything carried from the strip but the hatchet, which alone splits the stapled plank.</summary>
     private readonly List<Entity> notHatchet = [];
 
+    /// <summary>Every item of the strip.</summary>
+    private readonly List<Entity> parts = [];
+
+    /// <summary>How many times the nailed wheel has sent back something that is not the hammer.</summary>
+    private readonly List<Func<int>> pegRefusals = [];
+
     /// <summary>True while the uncovered plank is still stapled down.</summary>
     private Func<bool> isStapled = null!;
 
@@ -91,9 +97,37 @@ public sealed class Location063 : Location
             tree = Add("tree", new Level063Tree { star = Star("tree"), hint = hint }),
         });
 
-        // The tree's picture is there to be read: once shown, it stays a while after the tree's own fades.
-        Add("recipeStay", Cue.After(() => hint.Alpha > 0.9f, seconds: RecipeStays));
+        // The tree's picture is there to be read: once shown, it stays a while after the tree's own fades, or until
+        // the next touch anywhere puts it away, so that it never hangs over the mill.
+        Add("recipeStay", new Cue { when = RecipeStaysUntilTouched(() => hint.Alpha > 0.9f) });
+        WrongToolsAtWheel();
         Add("tree", new PassSwipes { to = scroller });
+    }
+
+    private Func<bool> RecipeStaysUntilTouched(Func<bool> isShowing)
+    {
+        var (left, wasPressed) = (0f, true);
+        return () =>
+        {
+            var showing = isShowing();
+            var pressed = World.Input.IsPressed;
+            left = showing ? RecipeStays : pressed && !wasPressed ? 0 : left - World.FrameTime;
+            wasPressed = pressed;
+            return left > 0;
+        };
+    }
+
+    /// <summary>
+    /// Anything but the hammer let go on the nailed wheel rocks it on its nail as a touch does, and the hammer sign
+    /// above it lights up a while.
+    /// </summary>
+    private void WrongToolsAtWheel()
+    {
+        var wheel = Find("wheel");
+        foreach (var item in parts.Where(item => item != strip.hamer.entity && item != strip.wheel.entity))
+        {
+            pegRefusals.Add(item.RefusedBy(wheel, wheel, () => !isNailOut, BrambleReach, heldFast: true));
+        }
     }
 
     private void WireParts()
@@ -181,8 +215,8 @@ public sealed class Location063 : Location
     {
         // The wheel rocks on its nail, and the hammer sign above it lights up a while.
         var peg = Add("peg", new Nudge { sign = Find("wheel"), heldFast = true });
-        Add("signLit", Cue.OnEach(() => peg.Answered, SignStays));
-        Add("wheelRock", Cue.OnEach(() => peg.Answered, SignStays));
+        Add("signLit", Cue.OnEach(() => peg.Answered + Refusals.Total(pegRefusals), SignStays));
+        Add("wheelRock", Cue.OnEach(() => peg.Answered + Refusals.Total(pegRefusals), SignStays));
         hammer.entity.onUse.AddAction(() => (isNailOut, peg.Collider.Enabled) = (true, false));
         Add("pin", new Cue { when = () => !isNailOut });
         Add("loosePin", Cue.After(() => isNailOut, seconds: 0.9f));
@@ -252,6 +286,7 @@ public sealed class Location063 : Location
     {
         var entity = Item(name, targets);
         Bristle(entity);
+        parts.Add(entity);
         if (name != "hatchet")
         {
             notHatchet.Add(entity);
