@@ -95,12 +95,18 @@ public class GardenTests
         Assert.Equal(0, dove.count);
         Assert.Equal(1, level[told].Opacity);
         Assert.Equal(0, level[notTold].Opacity);
+        // The gauge holds where the fill stood at the throw, with the pale pretzel on it, while the live fill is away and
+        // the bag asks for another
+        var ghost = level["chargeGhost"];
+        Assert.Equal((1, 0, 1), (ghost.Opacity, level["fill"].Opacity, level["bagAsk"].Opacity));
+        Assert.Equal(2 * bag.thrownTo, ghost.Scale.Y, 0.01f);
+        Assert.Equal(bag.thrownTo, level["aim"].Point.Y, 0.01f);
 
         // Height is told at the gauge's marker where the throw was let go, timing at the ring
         var near = told is "tooHigh" or "tooLow" ? marker : level["ring"].Point;
         Assert.True(Vector2.Distance(level[told].Point, near) < 0.7f);
         level.Do(Pause(1.5f));
-        Assert.Equal(0, level[told].Opacity);
+        Assert.Equal((0, 0), (level[told].Opacity, ghost.Opacity));
     }
 
     [Theory]
@@ -196,6 +202,12 @@ public class GardenTests
             // A pretzel that can never meet the dove has no ring to wait at, and no marker rides through the ring
             Assert.Equal(frame < 300 ? 1 : 0, level["ring"].Opacity);
             Assert.Equal(0, level["aim"].Opacity);
+            // The fill shows where a throw would go, with a pretzel riding its top, in front of the ring; the bag's own
+            // call for a pretzel is away while one is out
+            Assert.Equal((1, 1, 0), (level["fill"].Opacity, level["fillTop"].Opacity, level["bagAsk"].Opacity));
+            // (within the frame it lags behind the rising bar)
+            Assert.Equal(bag.ThrowHeight, level["fillTop"].Point.Y, 0.15f);
+            Assert.True(level["fill"].Position.Z < new[] { "ring", "ringLit", "ringSoon", "doveMark" }.Min(n => level[n].Position.Z));
 
             level.World.Input.Release(to);
             level.World.StepFor(0.3f);

@@ -47,6 +47,7 @@ public sealed class Location021 : Location
         // The bag waits for the dove: a touch on it before then lights the perched dove for a moment.
         var early = Add("shutBag", new Nudge { sign = Find("doveCue"), when = () => dove.Collider.Enabled });
         Add("doveCall", Cue.OnEach(() => early.Answered, 1.2f, when: () => dove.Collider.Enabled));
+        const float Told = 1.5f;
         Func<bool> aiming = () => bag.pretzel.Alpha > 0.5f && bag.Collider.Enabled && !dove.isComplete;
         Add("throwCue", new Cue { when = aiming });
 
@@ -63,24 +64,25 @@ public sealed class Location021 : Location
             at = () => handHome + new Vector2(0, 1.2f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
             fade = 0,
         });
-        // A line across at the marker's height: a pretzel let go now flies up to it, wherever the dove is.
-        Func<Vector2> aimAt = () => bag.pretzel.Node.Point with { Y = flight.isThrown ? bag.thrownTo : bag.ThrowHeight };
-        Add("aim", new Cue
-        {
-            // Shown once the pretzel is let go, where it stood then, so that the pretzel is seen flying into it. While a
-            // pretzel waits it is not drawn: a marker riding up and down through the ring would seem to say "now" each time.
-            when = () => flight.isThrown,
-            at = aimAt,
-        });
+        // The fill is the boldest thing that moves while a pretzel is held, with a pretzel riding its top: a pretzel let
+        // go now flies up to there. Once it is let go the fill is put away and a pale one stands where it was.
+        Add("fill", new Cue { when = aiming, fade = 0 });
+        Add("fillTop", new Cue { when = aiming, at = () => bag.pretzel.Node.Point with { Y = bag.ThrowHeight }, fade = 0 });
+        // A line across at the height where it was let go, with a pale pretzel on the gauge there, so that the pretzel is
+        // seen flying into it, and a miss is seen against the dove's height on the same gauge.
+        Func<Vector2> aimAt = () => bag.pretzel.Node.Point with { Y = bag.thrownTo };
+        Func<bool> told = () => flight.missed && flight.sinceThrow < Told;
+        Func<bool> thrownOrTold = () => flight.isThrown || told();
+        Add("aim", new Cue { when = thrownOrTold, at = aimAt });
         Add("aimLine", new Cue { when = () => flight.isThrown, at = aimAt, fade = 0 });
+        Add("chargeGhost", new Cue { when = thrownOrTold, fade = 0 });
+        Add("chargeGhost", new Frozen { bar = bag.charge, height = () => bag.thrownTo });
 
         // The ring on the dove's path right above the bag, where a pretzel must meet it; it glows while a pretzel let
         // go now would meet the dove there, so that a throw shows when as well as where.
         Func<bool> isOut = () => bag.pretzel.Alpha > 0.5f && !dove.isComplete;
         Func<Vector2> meeting = () => bag.pretzel.Node.Point with { Y = dove.flyingBody.Node.Point.Y };
         flight = Node.Add(new ThrowWatch { bag = bag, dove = dove });
-        const float Told = 1.5f;
-        Func<bool> told = () => flight.missed && flight.sinceThrow < Told;
 
         // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: it goes stale in
         // the hand, grey and cracked and shedding crumbs, and the ring is taken away, so that nothing is waited for.
@@ -132,6 +134,16 @@ public sealed class Location021 : Location
         Func<bool> beforeFirst = () => dove.IsFlying && !(wasOut |= bag.pretzel.Alpha > 0);
         Add("bagCue", new Cue { when = beforeFirst });
         Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true }, touchable: false);
+        // After that the bag asks again itself whenever no pretzel is out: one peeps from its mouth and bobs, and a
+        // swipe with nothing to throw jolts it.
+        Func<bool> empty = () => wasOut && bag.pretzel.Alpha == 0 && bag.Collider.Enabled && !dove.isComplete;
+        var (askHome, bob) = (Find("bagAsk").Point, 0f);
+        Add("bagAsk", new Cue
+        {
+            when = empty,
+            at = () => askHome + new Vector2(0, 0.08f * MathF.Abs(MathF.Sin(4 * (bob += World.FrameTime)))),
+        });
+        Add("bag", new Nudge { sign = Find("bagAsk"), when = empty, dragsOnly = true }, touchable: false);
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
         // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
@@ -219,6 +231,15 @@ public sealed class Location021 : Location
 
         protected override void Update() =>
             left = soon() ? MathF.Min(left - World.FrameTime, until()) : float.PositiveInfinity;
+    }
+
+    /// <summary>A second bar, stood at the height the first reached when the pretzel was let go.</summary>
+    private sealed class Frozen : Component
+    {
+        public required Node bar;
+        public required Func<float> height;
+
+        protected override void Update() => Node.Scale = bar.Scale with { Y = 2 * height() };
     }
 
     [Flags]
