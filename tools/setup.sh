@@ -32,11 +32,25 @@ case "$(uname -m)" in x86_64 | amd64) HOST_SYSTEM+=-x64 ;; aarch64 | arm64) HOST
 # The folder of a project's build under the clone, such as: built Orvanta.Desktop
 built() { echo "artifacts/bin/$1/release_$HOST_SYSTEM"; }
 
+# The clone whose scripts these are.
+ORVANTA_ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+
+# Runs a command that restores and builds, one at a time in a clone: a build and a publish side by side would each
+# rewrite the restore's record for their own system and break the other. Where there is no flock, it just runs.
+one_build_at_a_time() {
+  if command -v flock >/dev/null; then
+    mkdir -p "$ORVANTA_ROOT/artifacts"
+    flock "$ORVANTA_ROOT/artifacts/.build-lock" "$@"
+  else
+    "$@"
+  fi
+}
+
 # Publishes the game for players of a system, such as win-x64, into artifacts/publish/Orvanta.Desktop/release_win-x64.
 publish() {
   local output
-  if ! output=$(dotnet publish src/Orvanta.Desktop --configuration Release --runtime "$1" --self-contained \
-    --verbosity quiet 2>&1); then
+  if ! output=$(one_build_at_a_time dotnet publish src/Orvanta.Desktop --configuration Release --runtime "$1" \
+    --self-contained --verbosity quiet 2>&1); then
     echo "$output" >&2
     return 1
   fi
@@ -45,7 +59,7 @@ publish() {
 # Builds a project, and speaks only if that fails.
 build() {
   local output
-  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
+  if ! output=$(one_build_at_a_time dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
     grep -E "error|warning" <<<"$output" | sort -u >&2 || echo "$output" >&2
     return 1
   fi
