@@ -521,19 +521,21 @@ public class DeckTests
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
 
-        // Let go short of the step, the rest of the ring lights pale up to an arrowhead at the end mark, and holds a moment.
+        // Let go short of the step, the rest of the ring lights pale up to an arrowhead at the end mark, and stays so
+        // for as long as the wheel stands part-way, for a part turn is no setting.
+        int[] Rest() => [.. Enumerable.Range(0, pips.Length).Where(i => wheel.rest[i].Alpha == 1)];
         level.Do(Pause(0.3f));
-        Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Enumerable.Range(0, pips.Length).Where(i => wheel.rest[i].Alpha == 1));
+        Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Rest());
         Assert.Equal((degrees > 0, degrees < 0), (wheel.goOnClockwise.Active, wheel.goOnAnticlockwise.Active));
-        level.Do(Pause(0.6f));
+        level.Do(Pause(1.4f));
         Assert.True(wheel.IsUrgingOn);
-        level.Do(Pause(0.8f));
-        Assert.False(wheel.IsUrgingOn);
-        Assert.All(wheel.rest, pip => Assert.Equal(0, pip.Alpha));
-        Assert.False(wheel.goOnClockwise.Active || wheel.goOnAnticlockwise.Active);
+        Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Rest());
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
 
+        // A finger back on the wheel hides it, and the finished turn leaves nothing still to go.
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
+        Assert.False(wheel.IsUrgingOn);
+        Assert.Empty(Rest());
         Assert.Equal(offset + Math.Sign(degrees), voyage.Value);
         Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
         level.Do(Pause(0.7f));
@@ -541,13 +543,13 @@ public class DeckTests
     }
 
     [Fact]
-    public void Level90_course_bar_shows_a_wheel_for_each_turn_left_and_lights_its_middle_on_course()
+    public void Level90_course_bar_shows_a_wheel_for_each_turn_left_ticks_each_one_made_and_lights_its_middle_on_course()
     {
         using var level = new Playing(90);
         var voyage = level.The<Level090LeftFrame>();
         voyage.correct = [2];
         string[] Shown() => [.. new[] { "left", "right" }
-            .SelectMany(side => Enumerable.Range(1, 4).Select(turns => $"{side}Step{turns}"))
+            .SelectMany(side => Enumerable.Range(1, 4).SelectMany(turns => new[] { $"{side}Step{turns}", $"{side}Done{turns}" }))
             .Append("onCourse")
             .Where(name => level[name].Opacity == 1)];
 
@@ -557,10 +559,14 @@ public class DeckTests
         // Each turn stops at its step, so that the rocks are still coming when the bar is read.
         Step TurnTo(int value) =>
             Turn("wheel", -400, new Vector2(0, 0.7f), () => voyage.Value == value) with { Beat = 0.4f };
+        // The cell a counted turn leaves holds a tick a moment.
         level.Do(TurnTo(1));
-        Assert.Equal(["leftStep1"], Shown());
+        Assert.Equal(["leftStep1", "leftDone2"], Shown());
 
         level.Do(TurnTo(0));
-        Assert.Equal(["onCourse"], Shown());
+        Assert.Contains("leftDone1", Shown());
+        Assert.Contains("onCourse", Shown());
+        level.Do(Pause(1));
+        Assert.DoesNotContain(Shown(), name => name.Contains("Done"));
     }
 }

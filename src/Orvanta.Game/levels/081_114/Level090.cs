@@ -205,6 +205,7 @@ public sealed class Level090LeftFrame : Script
 
     private void Complete()
     {
+        wheel.Rest();
         wheel.Retire(wheel.star);
         Play(Sound.Combine);
         controller.CompleteLevel(true);
@@ -283,9 +284,6 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     /// <summary>Whether the wheel was turned in port a moment ago: the ship must set sail before it steers.</summary>
     public bool IsRefusedInPort => portRefusalLeft > 0;
 
-    /// <summary>Seconds the ring says "go on round" after a finger lets go short of a whole turn.</summary>
-    private const float GoOnHold = 1.5f;
-
     /// <summary>Seconds between one pale eighth and the next as the rest of the ring runs on to the end mark.</summary>
     private const float GoOnRun = 0.025f;
 
@@ -295,9 +293,20 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     /// <summary>A finger that runs on this far past its step has plainly meant a second one.</summary>
     private const float Overturn = 30;
 
+    /// <summary>Whether a finger is on the wheel.</summary>
+    private bool isHeld;
+
     private bool isNudged;
     private int nudgedIn;
     private float overturned;
+
+    /// <summary>Seconds after a turn that steered, as long as the course bar takes to draw back from it.</summary>
+    private const float CountedWhile = 0.5f;
+
+    private float countedLeft;
+
+    /// <summary>Whether a turn has just steered the ship while the rocks come.</summary>
+    public bool HasJustCounted => countedLeft > 0;
 
     /// <summary>Whether the ship has set sail; in port the dial stays dark.</summary>
     public bool IsUnderSail { get; private set; }
@@ -310,23 +319,23 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     public override void OnPress(PointerEvent pointer)
     {
         base.OnPress(pointer);
+        isHeld = true;
         isNudged = false;
         overturned = 0;
         ShowGoOn(-1);
     }
 
     /// <summary>
-    /// Let go short of a whole turn while the rocks come, the rest of the ring runs on to the end mark and holds there a
-    /// moment. Between waves the wheel rests and says nothing.
+    /// Left short of a whole turn while the rocks come, the rest of the ring runs on to the end mark and stays there for
+    /// as long as the wheel stands part-way: a part turn is no setting, it waits to be finished. Between waves the wheel
+    /// rests and says nothing.
     /// </summary>
-    public void OnRelease(PointerEvent pointer)
-    {
-        if (IsUnderSail && isRotating && passedAngle != 0 && frame.Enabled && frame.rockLeft.Alpha > 0)
-        {
-            goOnTurned = passedAngle;
-            ShowGoOn(0);
-        }
-    }
+    public void OnRelease(PointerEvent pointer) => isHeld = false;
+
+    private bool IsPartWay => IsUnderSail && !isHeld && passedAngle != 0 && frame.Enabled && frame.rockLeft.Alpha > 0;
+
+    /// <summary>The voyage is over: the ring says nothing more.</summary>
+    public void Rest() => ShowGoOn(-1);
 
     protected override void Start()
     {
@@ -341,6 +350,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     {
         portRefusalLeft -= World.FrameTime;
         lostLeft -= World.FrameTime;
+        countedLeft -= World.FrameTime;
         if (!IsUnderSail)
         {
             // In port the ring fills in time with the course bar's one step, a whole ring for the one step.
@@ -353,10 +363,14 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
             }
         }
 
-        if (goOnTime >= 0)
+        if (!IsPartWay)
         {
-            var now = goOnTime + World.FrameTime;
-            ShowGoOn(now < GoOnHold ? now : -1);
+            ShowGoOn(-1);
+        }
+        else
+        {
+            goOnTurned = passedAngle;
+            ShowGoOn(goOnTime < 0 ? 0 : goOnTime + World.FrameTime);
         }
     }
 
@@ -444,6 +458,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         else
         {
             // The whole ring shows the turn made, and empties for the next.
+            countedLeft = IsUnderSail ? CountedWhile : 0;
             Light(FullTurn);
             Array.ForEach(pips, pip => pip.FadeOut().After(Motions.Beat));
         }

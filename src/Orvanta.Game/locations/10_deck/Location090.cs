@@ -12,6 +12,9 @@ public sealed class Location090 : Location
     /// <summary>How far a thrown life ring falls while it is in sight.</summary>
     private const float SpareFall = 0.6f;
 
+    /// <summary>Seconds the tick stays in a cell that a counted turn has left.</summary>
+    private const float CountedHold = 1;
+
     private Level090LeftFrame voyage = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -66,8 +69,10 @@ public sealed class Location090 : Location
             helm = voyage.wheel,
         });
 
-        // A wheel in each cell that the course bar covers: one for each turn still to make, gone as a turn counts.
+        // A wheel in each cell that the course bar covers: one for each turn still to make, gone as a turn counts. The
+        // cell that a counted turn leaves holds a green tick a moment, so that a look just after sees the bar draw back.
         var bar = voyage.frame.progress;
+        var rock = SpriteOf("rockLeft");
         foreach (var (side, sign) in new[] { ("left", 1), ("right", -1) })
         {
             for (var turns = 1; turns <= Level090TopFrame.Notches; turns++)
@@ -75,12 +80,16 @@ public sealed class Location090 : Location
                 var cell = turns - 0.5f;
                 Func<bool> covered = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell;
                 Add($"{side}Step{turns}", new Cue { when = covered });
-
+                var wasCovered = false;
+                Add($"{side}Done{turns}", Cue.After(() =>
+                {
+                    var (was, now) = (wasCovered, wasCovered = covered());
+                    return was && !now && voyage.wheel.HasJustCounted && !Controller.IsCompleteLevel();
+                }, CountedHold));
             }
         }
 
         // Heading for the gap while the rocks come: the middle of the gauge lights.
-        var rock = SpriteOf("rockLeft");
         Add("onCourse", new Cue { when = () => voyage.Value == 0 && rock.Alpha > 0 && !Controller.IsCompleteLevel() });
 
         // Under sail, while no rocks are in sight the course and the wheel rest: a turn then is lost, and the hourglass jolts at it.
