@@ -450,6 +450,38 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level90_of_two_turns_only_the_one_to_make_now_is_lit_and_the_next_waits_for_the_finger_to_let_go()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [2, 2, 2, 2, 2];
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.3f));
+        var side = voyage.Value > 0 ? "left" : "right";
+        var (inner, outer) = (level[$"{side}Wait1"], level[$"{side}Wait2"]);
+        Assert.Equal((1, 1), (level[$"{side}Step1"].Opacity, level[$"{side}Step2"].Opacity));
+        Assert.Equal((1, 0), (inner.Opacity, outer.Opacity));
+
+        // Both turns in one press: the first counts, and the second stays veiled for as long as the finger stays on.
+        var veiledWhileHeld = 1f;
+        bool Watch()
+        {
+            if (Math.Abs(voyage.Value) == 1)
+            {
+                veiledWhileHeld = Math.Min(veiledWhileHeld, inner.Opacity);
+            }
+
+            return false;
+        }
+
+        level.Do(Turn("wheel", -720 * Math.Sign(voyage.Value), new Vector2(0, 0.7f), Watch) with { Beat = 0 });
+        Assert.Equal(1, Math.Abs(voyage.Value));
+        Assert.Equal(1, veiledWhileHeld);
+
+        level.Do(Pause(0.5f));
+        Assert.Equal((1, 0), (level[$"{side}Step1"].Opacity, inner.Opacity));
+    }
+
+    [Fact]
     public void Level90_waves_end_with_the_last_star()
     {
         using var level = new Playing(90);
@@ -492,10 +524,11 @@ public class DeckTests
         Assert.Contains(Sound.Lever, level.Heard);
         Assert.Equal((0, 1, 1), (Lit(), refusal.Opacity, veil.Opacity));
         Assert.Equal(0, level["sail"].Opacity);
-        level.Do(Pause(0.9f));
-        Assert.Equal((0, 1, 1), (Lit(), refusal.Opacity, veil.Opacity));
-        level.Do(Pause(0.5f));
-        Assert.Equal((0, 0), (refusal.Opacity, veil.Opacity));
+        // The bow on the mast flares with it, and both hold long enough to be looked at.
+        level.Do(Pause(1.5f));
+        Assert.Equal((0, 1, 1, 1), (Lit(), refusal.Opacity, veil.Opacity, level["bowFlare"].Opacity));
+        level.Do(Pause(0.8f));
+        Assert.Equal((0, 0, 0), (refusal.Opacity, veil.Opacity, level["bowFlare"].Opacity));
 
         // Set sail: a turn is no longer refused, and the course bar shows it.
         level.Do(Tap("ship"), Pause(0.5f));

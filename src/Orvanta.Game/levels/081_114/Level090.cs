@@ -276,8 +276,11 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     /// <summary>The course bar, whose one step in port the ring fills in time with.</summary>
     public required Node courseBar;
 
-    /// <summary>Seconds the ring stays dark and the sail's bow flares after a turn in port, which steers nothing yet.</summary>
+    /// <summary>Seconds the ring stays dark after a turn that steers nothing.</summary>
     private const float PortRefusalHold = 1.2f;
+
+    /// <summary>Seconds the bow flares and veils the course bar after a turn in port, long enough to be looked at.</summary>
+    private const float PortHold = 2;
 
     private float portRefusalLeft;
 
@@ -330,7 +333,10 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     /// as long as the wheel stands part-way: a part turn is no setting, it waits to be finished. Between waves the wheel
     /// rests and says nothing.
     /// </summary>
-    public void OnRelease(PointerEvent pointer) => isHeld = false;
+    public void OnRelease(PointerEvent pointer) => isHeld = IsHeldAfterTurn = false;
+
+    /// <summary>Whether the finger that made a whole turn is still on the wheel: the next turn waits for a new press.</summary>
+    public bool IsHeldAfterTurn { get; private set; }
 
     private bool IsPartWay => IsUnderSail && !isHeld && passedAngle != 0 && frame.Enabled && frame.rockLeft.Alpha > 0;
 
@@ -394,7 +400,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     {
         if (!IsUnderSail && change != 0)
         {
-            portRefusalLeft = PortRefusalHold;
+            portRefusalLeft = PortHold;
         }
 
         // A lost turn stays dark for as long as the finger goes on turning, and a moment after.
@@ -445,6 +451,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     protected override void OnFullTurn(int step)
     {
         ShowGoOn(-1);
+        IsHeldAfterTurn = isHeld;
         if (IsUnderSail && frame.rockLeft.Alpha == 0)
         {
             // Made before the rocks are in sight, the turn is lost: the ring goes dark instead of lighting whole.

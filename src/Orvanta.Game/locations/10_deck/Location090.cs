@@ -79,7 +79,10 @@ public sealed class Location090 : Location
             {
                 var cell = turns - 0.5f;
                 Func<bool> covered = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell;
+                Func<bool> coversNext = () => sign * bar.Scale.Y / Level090TopFrame.Step >= cell + 1;
                 Add($"{side}Step{turns}", new Cue { when = covered });
+                // Only the outermost turn is lit, the one to make now; the next lights once the finger has let go.
+                Add($"{side}Wait{turns}", new Cue { when = () => covered() && (coversNext() || voyage.wheel.IsHeldAfterTurn) });
                 var wasCovered = false;
                 Add($"{side}Done{turns}", Cue.After(() =>
                 {
@@ -115,6 +118,7 @@ public sealed class Location090 : Location
         // So does a whole turn under sail while no rocks are in sight: the next rocks set the course anew.
         Add("portRefusal", new Cue { when = () => refused() || voyage.wheel.IsTurnLost, fade = 0 });
         Add("portVeil", new Cue { when = refused, fade = 0 });
+        Add("bowFlare", new Cue { when = refused });
 
         // A life ring for each crash the voyage can still take. One thrown falls from its hook before it goes, leaving the
         // hook bare, so that it is seen going; it hangs there again when the voyage starts over.
