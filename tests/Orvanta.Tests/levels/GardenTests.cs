@@ -70,9 +70,9 @@ public class GardenTests
     [Theory]
     [InlineData("tooLow", "tooHigh")]
     [InlineData("tooHigh", "tooLow")]
-    [InlineData("tooLate", "tooEarly")]
-    [InlineData("tooEarly", "tooLate")]
-    public void Level21_a_miss_tells_what_it_got_wrong(string told, string notTold)
+    [InlineData("late", null)]
+    [InlineData("early", null)]
+    public void Level21_a_miss_tells_what_it_got_wrong(string told, string? notTold)
     {
         using var level = new Playing(21);
         var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
@@ -82,7 +82,7 @@ public class GardenTests
             "tooLow" => () => bag.ThrowHeight < 0.3f,
             "tooHigh" => () => bag.ThrowHeight > 3.5f,
             // Just past the bag, flying on to the right; far off, coming back from the right
-            "tooLate" => () => body.Scale.X < 0 && body.LocalPoint.X is > -1.2f and < -0.8f,
+            "late" => () => body.Scale.X < 0 && body.LocalPoint.X is > -1.2f and < -0.8f,
             _ => () => body.Scale.X > 0 && body.LocalPoint.X > 2.5f,
         };
 
@@ -93,8 +93,13 @@ public class GardenTests
         level.Do(Pause(0.8f));
 
         Assert.Equal(0, dove.count);
-        Assert.Equal(1, level[told].Opacity);
-        Assert.Equal(0, level[notTold].Opacity);
+        var sign = told is "early" or "late" ? "missDove" : told;
+        Assert.Equal(1, level[sign].Opacity);
+        if (notTold != null)
+        {
+            Assert.Equal(0, level[notTold].Opacity);
+        }
+
         // The gauge holds where the fill stood at the throw, with the pale pretzel on it, while the live fill is away and
         // the bag asks for another
         var ghost = level["chargeGhost"];
@@ -102,11 +107,22 @@ public class GardenTests
         Assert.Equal(2 * bag.thrownTo, ghost.Scale.Y, 0.01f);
         Assert.Equal(bag.thrownTo, level["aim"].Point.Y, 0.01f);
 
-        // Height is told at the gauge's marker where the throw was let go, timing at the ring
-        var near = told is "tooHigh" or "tooLow" ? marker : level["ring"].Point;
-        Assert.True(Vector2.Distance(level[told].Point, near) < 0.7f);
+        if (sign == "missDove")
+        {
+            // The pale dove stands where the dove was as the pretzel peaked: short of the ring on its way, or past it
+            var (pale, ring) = (level[sign], level["ring"].Point);
+            var heading = -pale.Scale.X;
+            Assert.Equal(told == "late", (pale.Point.X - ring.X) * heading > 0);
+            Assert.True(MathF.Abs(pale.Point.X - ring.X) > 0.5f);
+        }
+        else
+        {
+            // Height is told at the gauge's marker where the throw was let go
+            Assert.True(Vector2.Distance(level[told].Point, marker) < 0.7f);
+        }
+
         level.Do(Pause(1.5f));
-        Assert.Equal((0, 0), (level[told].Opacity, ghost.Opacity));
+        Assert.Equal((0, 0), (level[sign].Opacity, ghost.Opacity));
     }
 
     [Theory]
