@@ -48,7 +48,11 @@ public class GardenTests
     {
         using var level = new Playing(21);
         var bag = level["bag"];
-        level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag), Swipe(bag, Direction.Right), Pause(1));
+        level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag));
+        var heard = level.Heard.Count;
+        // A swipe the wrong way throws nothing, and is answered as a touch in vain (by the arrow up)
+        level.Do(Swipe(bag, Direction.Right), Pause(1));
+        Assert.Equal(Sound.Tap, Assert.Single(level.Heard.Skip(heard)));
         Assert.Equal(-2, level["pretzel"].Point.Y, 0.01f);
 
         level.Do(WaitUntil(() => level["charge"].Scale.Y < 0.2f, "the bar is low") with { Beat = 0 });
@@ -59,7 +63,7 @@ public class GardenTests
 
         // A tap on the bag while a pretzel flies is answered by the ring it flies to.
         level.Do(Tap(bag), Pause(0.3f));
-        var heard = level.Heard.Count;
+        heard = level.Heard.Count;
         level.World.Stroke([bag.Point, bag.Point + Vector2.UnitY]);
         level.World.StepFor(0.1f);
         level.World.Stroke([bag.Point, bag.Point, bag.Point]);

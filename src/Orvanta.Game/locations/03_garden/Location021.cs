@@ -60,9 +60,22 @@ public sealed class Location021 : Location
             sign = Find("throwCue"),
             when = aiming,
             tapsOnly = true,
-            way = new Vector2(0, 0.35f),
+            way = Strain,
             held = 1,
         }, touchable: false);
+        // So does a swipe any way but up.
+        var throwSign = Find("throwCue");
+        foreach (var wrongWay in new[] { bag.swipes.onLeftSlide, bag.swipes.onRightSlide, bag.swipes.onDownSlide })
+        {
+            wrongWay.AddAction(() =>
+            {
+                if (aiming())
+                {
+                    Nudge.Show(throwSign, way: Strain, held: 1);
+                }
+            });
+        }
+
         // A finger runs up the arrow over and over, so that any glance sees a pull up and a letting go, not a tap.
         var (handHome, pull) = (Find("throwHand").Point, 0f);
         // Only until the first throw: after that the ring alone moves to say when.
@@ -193,6 +206,9 @@ public sealed class Location021 : Location
             },
         });
     }
+
+    /// <summary>How far the flick arrow strains up at a touch of a held pretzel that does not throw it.</summary>
+    private static readonly Vector2 Strain = new(0, 0.35f);
 
     /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
