@@ -50,9 +50,9 @@ public class GardenTests
         var bag = level["bag"];
         level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag));
         var heard = level.Heard.Count;
-        // A swipe the wrong way throws nothing, and is answered as a touch in vain (by the arrow up)
+        // A swipe the wrong way throws nothing and makes no sound; the arrow up answers it.
         level.Do(Swipe(bag, Direction.Right), Pause(1));
-        Assert.Equal(Sound.Tap, Assert.Single(level.Heard.Skip(heard)));
+        Assert.Empty(level.Heard.Skip(heard));
         Assert.Equal(-2, level["pretzel"].Point.Y, 0.01f);
 
         level.Do(WaitUntil(() => level["charge"].Scale.Y < 0.2f, "the bar is low") with { Beat = 0 });

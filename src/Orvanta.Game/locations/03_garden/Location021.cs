@@ -63,7 +63,7 @@ public sealed class Location021 : Location
             way = Strain,
             held = 1,
         }, touchable: false);
-        // So does a swipe any way but up.
+        // So does a swipe any way but up, without a sound of its own: the swipe is no touch of a thing.
         var throwSign = Find("throwCue");
         foreach (var wrongWay in new[] { bag.swipes.onLeftSlide, bag.swipes.onRightSlide, bag.swipes.onDownSlide })
         {
@@ -71,7 +71,7 @@ public sealed class Location021 : Location
             {
                 if (aiming())
                 {
-                    Nudge.Show(throwSign, way: Strain, held: 1);
+                    Nudge.Show(throwSign, way: Strain, silent: true, held: 1);
                 }
             });
         }
