@@ -48,7 +48,11 @@ public class GardenTests
     {
         using var level = new Playing(21);
         var bag = level["bag"];
-        level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag), Swipe(bag, Direction.Right), Pause(1));
+        level.Do(Tap("dove"), Swipe(bag, Direction.Up), Tap(bag));
+        var heard = level.Heard.Count;
+        // A swipe the wrong way throws nothing and makes no sound; the arrow up answers it.
+        level.Do(Swipe(bag, Direction.Right), Pause(1));
+        Assert.Empty(level.Heard.Skip(heard));
         Assert.Equal(-2, level["pretzel"].Point.Y, 0.01f);
 
         level.Do(WaitUntil(() => level["charge"].Scale.Y < 0.2f, "the bar is low") with { Beat = 0 });
@@ -59,7 +63,7 @@ public class GardenTests
 
         // A tap on the bag while a pretzel flies is answered by the ring it flies to.
         level.Do(Tap(bag), Pause(0.3f));
-        var heard = level.Heard.Count;
+        heard = level.Heard.Count;
         level.World.Stroke([bag.Point, bag.Point + Vector2.UnitY]);
         level.World.StepFor(0.1f);
         level.World.Stroke([bag.Point, bag.Point, bag.Point]);
@@ -70,9 +74,9 @@ public class GardenTests
     [Theory]
     [InlineData("tooLow", "tooHigh")]
     [InlineData("tooHigh", "tooLow")]
-    [InlineData("tooLate", "tooEarly")]
-    [InlineData("tooEarly", "tooLate")]
-    public void Level21_a_miss_tells_what_it_got_wrong(string told, string notTold)
+    [InlineData("late", null)]
+    [InlineData("early", null)]
+    public void Level21_a_miss_tells_what_it_got_wrong(string told, string? notTold)
     {
         using var level = new Playing(21);
         var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
@@ -82,7 +86,7 @@ public class GardenTests
             "tooLow" => () => bag.ThrowHeight < 0.3f,
             "tooHigh" => () => bag.ThrowHeight > 3.5f,
             // Just past the bag, flying on to the right; far off, coming back from the right
-            "tooLate" => () => body.Scale.X < 0 && body.LocalPoint.X is > -1.2f and < -0.8f,
+            "late" => () => body.Scale.X < 0 && body.LocalPoint.X is > -1.2f and < -0.8f,
             _ => () => body.Scale.X > 0 && body.LocalPoint.X > 2.5f,
         };
 
@@ -93,8 +97,13 @@ public class GardenTests
         level.Do(Pause(0.8f));
 
         Assert.Equal(0, dove.count);
-        Assert.Equal(1, level[told].Opacity);
-        Assert.Equal(0, level[notTold].Opacity);
+        var sign = told is "early" or "late" ? "missDove" : told;
+        Assert.Equal(1, level[sign].Opacity);
+        if (notTold != null)
+        {
+            Assert.Equal(0, level[notTold].Opacity);
+        }
+
         // The gauge holds where the fill stood at the throw, with the pale pretzel on it, while the live fill is away and
         // the bag asks for another
         var ghost = level["chargeGhost"];
@@ -102,11 +111,22 @@ public class GardenTests
         Assert.Equal(2 * bag.thrownTo, ghost.Scale.Y, 0.01f);
         Assert.Equal(bag.thrownTo, level["aim"].Point.Y, 0.01f);
 
-        // Height is told at the gauge's marker where the throw was let go, timing at the ring
-        var near = told is "tooHigh" or "tooLow" ? marker : level["ring"].Point;
-        Assert.True(Vector2.Distance(level[told].Point, near) < 0.7f);
+        if (sign == "missDove")
+        {
+            // The pale dove stands where the dove was as the pretzel peaked: short of the ring on its way, or past it
+            var (pale, ring) = (level[sign], level["ring"].Point);
+            var heading = -pale.Scale.X;
+            Assert.Equal(told == "late", (pale.Point.X - ring.X) * heading > 0);
+            Assert.True(MathF.Abs(pale.Point.X - ring.X) > 0.5f);
+        }
+        else
+        {
+            // Height is told at the gauge's marker where the throw was let go
+            Assert.True(Vector2.Distance(level[told].Point, marker) < 0.7f);
+        }
+
         level.Do(Pause(1.5f));
-        Assert.Equal((0, 0), (level[told].Opacity, ghost.Opacity));
+        Assert.Equal((0, 0), (level[sign].Opacity, ghost.Opacity));
     }
 
     [Theory]

@@ -53,7 +53,29 @@ public sealed class Location021 : Location
 
         // The pretzel is flicked up, not tapped: a tap jolts the sign that shows the flick. The bag itself stays shut
         // until the dove is up.
-        Add("bag", new Nudge { sign = Find("throwCue"), when = aiming, tapsOnly = true }, touchable: false);
+        // It strains up the arrow and holds there a second, so that a later look still sees "flick me up", and that the
+        // tap pumped nothing: the fill goes on rising and falling by itself.
+        Add("bag", new Nudge
+        {
+            sign = Find("throwCue"),
+            when = aiming,
+            tapsOnly = true,
+            way = Strain,
+            held = 1,
+        }, touchable: false);
+        // So does a swipe any way but up, without a sound of its own: the swipe is no touch of a thing.
+        var throwSign = Find("throwCue");
+        foreach (var wrongWay in new[] { bag.swipes.onLeftSlide, bag.swipes.onRightSlide, bag.swipes.onDownSlide })
+        {
+            wrongWay.AddAction(() =>
+            {
+                if (aiming())
+                {
+                    Nudge.Show(throwSign, way: Strain, silent: true, held: 1);
+                }
+            });
+        }
+
         // A finger runs up the arrow over and over, so that any glance sees a pull up and a letting go, not a tap.
         var (handHome, pull) = (Find("throwHand").Point, 0f);
         // Only until the first throw: after that the ring alone moves to say when.
@@ -135,15 +157,22 @@ public sealed class Location021 : Location
         Add("bagCue", new Cue { when = beforeFirst });
         Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true }, touchable: false);
         // After that the bag asks again itself whenever no pretzel is out: one peeps from its mouth and bobs, and a
-        // swipe with nothing to throw jolts it.
+        // swipe with nothing to throw lifts it up out of the bag towards the finger for a second: take me first.
         Func<bool> empty = () => wasOut && bag.pretzel.Alpha == 0 && bag.Collider.Enabled && !dove.isComplete;
-        var (askHome, bob) = (Find("bagAsk").Point, 0f);
+        var (askHome, bob, lifted) = (Find("bagAsk").Point, 0f, float.PositiveInfinity);
+        var swipedEmpty = Add("bag", new Nudge { sign = Find("bagAsk"), when = empty, dragsOnly = true }, touchable: false);
+        var swipes = 0;
+        const float Lift = 0.35f;
         Add("bagAsk", new Cue
         {
             when = empty,
-            at = () => askHome + new Vector2(0, 0.08f * MathF.Abs(MathF.Sin(4 * (bob += World.FrameTime)))),
+            at = () =>
+            {
+                lifted = swipes < (swipes = swipedEmpty.Answered) ? 0 : lifted + World.FrameTime;
+                var lift = lifted < 1 ? Lift : 0;
+                return askHome + new Vector2(0, lift + (0.08f * MathF.Abs(MathF.Sin(4 * (bob += World.FrameTime)))));
+            },
         });
-        Add("bag", new Nudge { sign = Find("bagAsk"), when = empty, dragsOnly = true }, touchable: false);
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
         // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
@@ -153,20 +182,33 @@ public sealed class Location021 : Location
         var shown = Told;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: ended));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
-        // A throw too high or too low is told beside the gauge, at the marker where it was let go; one too early or
-        // too late on the other side of the ring, where the dove was not, so that no arrow of the one points at the other.
+        // A throw too high or too low is told beside the gauge, at the marker where it was let go.
         const float Beside = 0.6f;
         foreach (var (name, fault, at) in new (string, Fault, Func<Vector2>)[]
         {
             ("tooHigh", Fault.High, () => ended() + new Vector2(Beside, 0)),
             ("tooLow", Fault.Low, () => flight.end + new Vector2(Beside, 0)),
-            ("tooEarly", Fault.Early, () => flight.meeting - new Vector2(Beside, 0)),
-            ("tooLate", Fault.Late, () => flight.meeting - new Vector2(Beside, 0)),
         })
         {
             Add(name, new Cue { when = () => told() && flight.faults.HasFlag(fault), at = at });
         }
+
+        // One too early or too late shows the dove, pale, where it was when the pretzel peaked, facing the way it flew,
+        // so that a glance sees it still coming to the ring or already past it.
+        var missDove = Find("missDove");
+        Add("missDove", new Cue
+        {
+            when = () => told() && flight.IsOffTime,
+            at = () =>
+            {
+                missDove.Scale = new Vector2(flight.facing, 1);
+                return flight.doveAtEnd;
+            },
+        });
     }
+
+    /// <summary>How far the flick arrow strains up at a touch of a held pretzel that does not throw it.</summary>
+    private static readonly Vector2 Strain = new(0, 0.35f);
 
     /// <summary>How far ahead the ring looks for the moment to let go, a twentieth of a second at a time.</summary>
     private static readonly float[] Soon = [.. Enumerable.Range(1, 18).Select(i => i * 0.05f)];
@@ -301,8 +343,22 @@ public sealed class Location021 : Location
             return through < 1 ? Full * (1 - ((1 - through) * (1 - through))) : Full * (2 - through) * (2 - through);
         }
 
-        /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
-        public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
+        /// <summary>Where the dove was when the pretzel peaked.</summary>
+        public Vector2 doveAtEnd => path.Count == 0 ? meeting : path[^1];
+
+        /// <summary>Which way the dove's picture faced then.</summary>
+        public float facing { get; private set; } = 1;
+
+        /// <summary>Holds when the last throw came before the dove or after it.</summary>
+        public bool IsOffTime => (faults & (Fault.Early | Fault.Late)) != 0;
+
+        /// <summary>
+        /// Evenly along the dove's flight, from where it was at the throw to where it was at the end; after a throw off
+        /// in time, from where it was at the end to the ring, growing towards the ring.
+        /// </summary>
+        public Vector2 Dot(int i) => IsOffTime
+            ? Vector2.Lerp(doveAtEnd, meeting, (i + 1f) / (Dots + 1))
+            : path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
 
         protected override void Update()
         {
@@ -324,6 +380,7 @@ public sealed class Location021 : Location
             if (isThrown && isOut)
             {
                 path.Add(body.Point);
+                facing = body.Scale.X;
                 end = bag.pretzel.Node.Point;
                 meeting = end with { Y = body.Point.Y };
                 faults = Judge();
