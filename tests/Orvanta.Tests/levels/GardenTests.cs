@@ -272,6 +272,26 @@ public class GardenTests
     }
 
     [Fact]
+    public void Level21_a_held_pretzel_never_goes_stale_and_fresh_again()
+    {
+        // Whatever beat it is taken out at, a held pretzel keeps its verdict the whole round of the dove: grey is for
+        // one that can never meet it, so it may not come and go while the same pretzel waits.
+        for (var wait = 0f; wait < 4; wait += 0.05f)
+        {
+            using var level = new Playing(21);
+            var (dove, bag, retake) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["retake"]);
+            level.Do(Tap(dove), Pause(1 + wait), Tap(bag), Pause(0.5f));
+            var least = retake.Opacity;
+            for (var frame = 0; frame < 4 * 60; frame++)
+            {
+                level.World.Step();
+                Assert.True(retake.Opacity >= least, $"taken out {wait:0.00}s in, it changed its look at frame {frame}");
+                least = retake.Opacity;
+            }
+        }
+    }
+
+    [Fact]
     public void Level21_the_ring_waits_only_when_the_moment_is_near_and_then_lights()
     {
         using var level = new Playing(21);

@@ -363,7 +363,9 @@ public sealed class Location021 : Location
         protected override void Update()
         {
             var charge = bag.charge.Scale.Y;
-            isRising = charge < 0.01f || (charge != lastCharge ? charge > lastCharge : isRising);
+            // Told by which way it moved, not by how low it stands: the last frames of a fall crawl below any such mark,
+            // and taking them for a rise put the bar's beat a little off, which turned a good pretzel grey for a moment.
+            isRising = charge != lastCharge ? charge > lastCharge : isRising;
             lastCharge = charge;
             var body = dove.flyingBody.Node;
             var nowSide = MathF.Sign(body.Point.X - bag.pretzel.Node.Point.X);
