@@ -276,8 +276,8 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
     /// <summary>The course bar, whose one step in port the ring fills in time with.</summary>
     public required Node courseBar;
 
-    /// <summary>Seconds the ring stays dark after a turn that steers nothing.</summary>
-    private const float PortRefusalHold = 1.2f;
+    /// <summary>Seconds the ring stays dark after a whole turn lost before the rocks came.</summary>
+    private const float LostTurnHold = 1.2f;
 
     /// <summary>Seconds the bow flares and veils the course bar after a turn in port, long enough to be looked at.</summary>
     private const float PortHold = 2;
@@ -406,7 +406,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         // A lost turn stays dark for as long as the finger goes on turning, and a moment after.
         if (IsTurnLost && change != 0)
         {
-            lostLeft = PortRefusalHold;
+            lostLeft = LostTurnHold;
         }
 
         // A wheel that has made its step stands still under the finger: the dial says a new turn needs a new press.
@@ -455,7 +455,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         if (IsUnderSail && frame.rockLeft.Alpha == 0)
         {
             // Made before the rocks are in sight, the turn is lost: the ring goes dark instead of lighting whole.
-            lostLeft = PortRefusalHold;
+            lostLeft = LostTurnHold;
             foreach (var pip in pips)
             {
                 pip.KillTweens();
