@@ -121,8 +121,14 @@ public class GardenTests
         }
         else
         {
-            // Height is told at the gauge's marker where the throw was let go
-            Assert.True(Vector2.Distance(level[told].Point, marker) < 0.7f);
+            // Height is told on the tube: a stroke from where the fill stood at the throw to the band's edge, the way the
+            // red should have stood
+            var (way, head, from) = (level["missWay"], level[told].Point, bag.pretzel.Node.Point with { Y = bag.thrownTo });
+            Assert.True(Vector2.Distance(marker, from) < 0.1f);
+            Assert.Equal((1, from), (way.Opacity, way.Point));
+            Assert.Equal(from.X, head.X, 0.01f);
+            Assert.Equal(head.Y - from.Y, way.Scale.Y / 2, 0.01f);
+            Assert.Equal(told == "tooLow", head.Y > from.Y + 0.3f);
         }
 
         level.Do(Pause(1.5f));
@@ -299,8 +305,10 @@ public class GardenTests
         var (soon, lit) = (level["ringSoon"], level["ringLit"]);
         level.Do(Tap(dove), Pause(1), Tap(bag));
 
-        // However long a pretzel waits, the waiting ring never stands for longer than its lamps count down
-        var (waited, longest, lights) = (0f, 0f, 0);
+        // However long a pretzel waits, the waiting ring never stands for longer than its lamps count down; and the
+        // finger on the pretzel is flicked up while the ring is gold, and rests on it at any other time
+        var (hand, pretzel) = (level["throwHand"], bag.pretzel.Node);
+        var (waited, longest, lights, sinceLit) = (0f, 0f, 0, 99);
         for (var frame = 0; frame < 20 * 60; frame++)
         {
             level.World.Step();
@@ -308,6 +316,9 @@ public class GardenTests
             waited = soon.Opacity > 0.5f && !wasLit ? waited + World.FrameTime : 0;
             longest = MathF.Max(longest, waited);
             lights += wasLit && waited == 0 ? 1 : 0;
+            sinceLit = wasLit ? 0 : sinceLit + 1;
+            var up = hand.Point.Y - pretzel.Point.Y;
+            Assert.True(hand.Opacity == 1 && (wasLit ? up > 0.2f : sinceLit < 6 || up < -0.15f), $"frame {frame}");
         }
 
         Assert.InRange(longest, 0.3f, 1.0f);

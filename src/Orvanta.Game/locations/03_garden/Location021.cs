@@ -76,16 +76,6 @@ public sealed class Location021 : Location
             });
         }
 
-        // A finger runs up the arrow over and over, so that any glance sees a pull up and a letting go, not a tap.
-        var (handHome, pull) = (Find("throwHand").Point, 0f);
-        // Only until the first throw: after that the ring alone moves to say when.
-        Add("throwHand", new Cue
-        {
-            // It starts again from the bottom with each pretzel taken out.
-            when = () => (aiming() && !flight.everThrown) || (pull = 0) != 0,
-            at = () => handHome + new Vector2(0, 1.2f * MathF.Min(1, ((pull += World.FrameTime) % 1) / 0.7f)),
-            fade = 0,
-        });
         // The fill is the boldest thing that moves while a pretzel is held, with a pretzel riding its top: a pretzel let
         // go now flies up to there. Once it is let go the fill is put away and a pale one stands where it was.
         Add("fill", new Cue { when = aiming, fade = 0 });
@@ -116,6 +106,22 @@ public sealed class Location021 : Location
         // A finger lifted on the frame the ring is seen lands on the next one, or a little later.
         Func<bool> onTarget = () => IsSure(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
+        // Until the first pretzel is caught, a finger rests on a held one and flicks it up once, quickly, each time one
+        // let go now would meet the dove, the moment the ring is gold, then rests again: it shows when, not how far.
+        var (wasLit, sinceLit) = (false, float.PositiveInfinity);
+        Add("throwHand", new Cue
+        {
+            when = () => aiming() && dove.count == 0,
+            at = () =>
+            {
+                var lit = onTarget();
+                sinceLit = lit ? 0 : wasLit ? 0 : sinceLit + World.FrameTime;
+                wasLit = lit;
+                var up = lit ? 1 : MathF.Max(0, 1 - (sinceLit / FlickBack));
+                return bag.pretzel.Node.Point + HandRest + (Flick * up);
+            },
+            fade = 0,
+        });
         // The pretzel takes a while to rise: gold dots lead from the dove to the ring along the way it flies meanwhile.
         const int Coming = 4;
         AddAll("coming", Coming, (_, i) => new Cue
@@ -182,15 +188,20 @@ public sealed class Location021 : Location
         var shown = Told;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: ended));
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
-        // A throw too high or too low is told beside the gauge, at the marker where it was let go.
-        const float Beside = 0.6f;
-        foreach (var (name, fault, at) in new (string, Fault, Func<Vector2>)[]
+        // A throw too high or too low is told on the tube itself, from the pale fill where it was let go to the band:
+        // let go when the red stands lower, or higher.
+        Func<float> bandEdge = () => flight.meeting.Y + (flight.faults.HasFlag(Fault.High) ? Band : -Band);
+        Func<bool> offHeight = () => told() && (flight.faults & (Fault.High | Fault.Low)) != 0;
+        Add("missWay", new Cue { when = offHeight, at = aimAt, fade = 0 });
+        Add("missWay", new Stretched { length = () => bandEdge() - bag.thrownTo });
+        foreach (var (name, fault) in new[] { ("tooHigh", Fault.High), ("tooLow", Fault.Low) })
         {
-            ("tooHigh", Fault.High, () => ended() + new Vector2(Beside, 0)),
-            ("tooLow", Fault.Low, () => flight.end + new Vector2(Beside, 0)),
-        })
-        {
-            Add(name, new Cue { when = () => told() && flight.faults.HasFlag(fault), at = at });
+            Add(name, new Cue
+            {
+                when = () => told() && flight.faults.HasFlag(fault),
+                at = () => bag.pretzel.Node.Point with { Y = bandEdge() },
+                fade = 0,
+            });
         }
 
         // One too early or too late shows the dove, pale, where it was when the pretzel peaked, facing the way it flew,
@@ -206,6 +217,11 @@ public sealed class Location021 : Location
             },
         });
     }
+
+    /// <summary>Where the finger rests, its tip on the held pretzel; how far it flicks up; how soon it is back.</summary>
+    private static readonly Vector2 HandRest = new(0, -0.2f);
+    private static readonly Vector2 Flick = new(0, 0.5f);
+    private const float FlickBack = 0.08f;
 
     /// <summary>How far the flick arrow strains up at a touch of a held pretzel that does not throw it.</summary>
     private static readonly Vector2 Strain = new(0, 0.35f);
@@ -275,6 +291,17 @@ public sealed class Location021 : Location
             left = soon() ? MathF.Min(left - World.FrameTime, until()) : float.PositiveInfinity;
     }
 
+    /// <summary>How far above and below the dove's height a pretzel still meets it, as the band on the tube shows.</summary>
+    private const float Band = 0.5f;
+
+    /// <summary>A stroke drawn half a unit up, stretched to run so far up (or down, when less than nothing).</summary>
+    private sealed class Stretched : Component
+    {
+        public required Func<float> length;
+
+        protected override void Update() => Node.Scale = Node.Scale with { Y = 2 * length() };
+    }
+
     /// <summary>A second bar, stood at the height the first reached when the pretzel was let go.</summary>
     private sealed class Frozen : Component
     {
@@ -304,9 +331,6 @@ public sealed class Location021 : Location
 
         private readonly List<Vector2> path = [];
         private int fedBefore;
-
-        /// <summary>Holds once the first pretzel has been let go.</summary>
-        public bool everThrown { get; private set; }
 
         /// <summary>Holds while a pretzel is in the air.</summary>
         public bool isThrown { get; private set; }
@@ -375,7 +399,7 @@ public sealed class Location021 : Location
             var isOut = bag.pretzel.Alpha > 0;
             if (isOut && !bag.Collider.Enabled && !isThrown)
             {
-                (isThrown, everThrown, fedBefore, missed) = (true, true, dove.count, false);
+                (isThrown, fedBefore, missed) = (true, dove.count, false);
                 path.Clear();
             }
 
