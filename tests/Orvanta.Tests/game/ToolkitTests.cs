@@ -175,6 +175,15 @@ public sealed class ToolkitTests : IDisposable
         var wheel = Thing("wheel", new(0, 2)).Add(new Crank());
         game.World.Stroke(Stepping.Around(new(0, 2), new(0, 0.4f), 360));
         Assert.Equal(360, wheel.passedAngle);
+
+        // So do circles a little off the pivot, either way, as a finger draws them: the angles it passes near a whole
+        // degree on the way must not be rounded, or the roundings add up and the circle falls short.
+        foreach (var degrees in new[] { 360f, -360f })
+        {
+            var helm = Thing($"helm{degrees}", new(0, -2.76f)).Add(new Crank());
+            game.World.Stroke(Stepping.Around(new(-0.04f, -2.75f), new(0, 0.4f), degrees));
+            Assert.Equal(degrees, helm.passedAngle);
+        }
     }
 
     [Fact]

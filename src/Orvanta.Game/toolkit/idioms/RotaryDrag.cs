@@ -18,8 +18,15 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
     private float angle;
     private bool isPressed;
 
+    /// <summary>The total as the finger's changes add it up, never rounded on the way.</summary>
+    private float turned;
+
     /// <summary>The total turn in degrees, positive clockwise.</summary>
-    public float passedAngle { get; protected set; }
+    public float passedAngle
+    {
+        get => Settle(turned);
+        protected set => turned = value;
+    }
 
     /// <summary>The last change of the finger's angle, positive counter-clockwise.</summary>
     protected float delta { get; private set; }
@@ -49,7 +56,9 @@ public abstract class RotaryDrag : Script, IPressHandler, IDragHandler
         angle = now;
         if (!isComplete && Accepts(delta))
         {
-            passedAngle = Limit(Settle(passedAngle - delta));
+            // Rounded only where it is read: a total rounded at every step would gather each rounding, and a circle
+            // that passed many angles near a whole degree would fall short of 360 or run past it.
+            turned = Limit(turned - delta);
             ShowAngle();
             OnTurn();
         }
