@@ -92,8 +92,7 @@ public sealed class Level090LeftFrame : Script
             Passage.KillTweens();
             if (number < correct.Length)
             {
-                var shift = -value * WidestShift / (Math.Abs(correct[number]) + 1);
-                Passage.MoveX(Math.Clamp(shift, -WidestShift, WidestShift), Motions.Beat);
+                Passage.MoveX(ShiftFor(value), Motions.Beat);
             }
 
             frame.Value = current = value;
@@ -101,6 +100,10 @@ public sealed class Level090LeftFrame : Script
     }
 
     private Node Passage => rockLeft.Node.Parent!;
+
+    /// <summary>Where the gap stands across the sea, in this wave, when the ship is this many steps right of it.</summary>
+    public float ShiftFor(float steps) =>
+        number < correct.Length ? Math.Clamp(-steps * WidestShift / (Math.Abs(correct[number]) + 1), -WidestShift, WidestShift) : 0;
 
     public void Activate() => Run(Waves());
 
