@@ -482,6 +482,29 @@ public class DeckTests
     }
 
     [Fact]
+    public void Level90_a_part_turn_slides_the_gap_and_the_heading_that_part_of_the_way_and_the_wrong_way_further_off()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [-1, -1, -1, -1, -1];
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.3f));
+        float Gap() => level["passage"].LocalPosition.X + level["passageLean"].LocalPosition.X;
+        var (start, whole) = (voyage.ShiftFor(-1), voyage.ShiftFor(0));
+        Assert.Equal(start, Gap(), 2);
+
+        // A quarter turn the right way: a quarter of the way to where the whole turn puts the gap, and nothing counted.
+        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0.3f });
+        Assert.Equal(-1, voyage.Value);
+        Assert.Equal(start + ((whole - start) / 4), Gap(), 2);
+        Assert.True(level["heading"].LocalPosition.X > 0);
+
+        // Then half a turn back: a quarter the wrong way, the gap further off than it came.
+        level.Do(Turn("wheel", -180, new Vector2(0, 0.7f)) with { Beat = 0.3f });
+        Assert.Equal(start - ((whole - start) / 4), Gap(), 2);
+        Assert.True(level["heading"].LocalPosition.X < 0);
+    }
+
+    [Fact]
     public void Level90_waves_end_with_the_last_star()
     {
         using var level = new Playing(90);
