@@ -15,6 +15,9 @@ public sealed class Location090 : Location
     /// <summary>Seconds the tick stays in a cell that a counted turn has left.</summary>
     private const float CountedHold = 1;
 
+    /// <summary>Seconds the course bar and the wheel flare when new rocks are sighted, long enough for a look to catch.</summary>
+    private const float Sighted = 1.2f;
+
     private Level090LeftFrame voyage = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -160,7 +163,12 @@ public sealed class Location090 : Location
                 fade = Motions.Beat,
             };
         });
-        Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
+        // A finger still on the wheel after its turn counted: the hub shows it lifted, at once, while the next turn waits.
+        Add("regrip", new Cue { when = () => voyage.wheel.IsWaitingForLift || voyage.wheel.TurnedPastStep, fade = 0 });
+
+        // The rocks come in silence and out of the haze: the course bar and the wheel's rim flare a moment as they are sighted.
+        Add("sighted", Cue.OnEach(() => voyage.Round, Sighted));
+        Add("sightedWheel", Cue.OnEach(() => voyage.Round, Sighted));
     }
 
     /// <summary>Shortens a line as the rocks grow from far off to the ship's side, and hides it while none are in sight.</summary>
