@@ -462,12 +462,16 @@ public class DeckTests
         Assert.Equal((1, 0), (inner.Opacity, outer.Opacity));
 
         // Both turns in one press: the first counts, and the second stays veiled for as long as the finger stays on.
-        var veiledWhileHeld = 1f;
+        // The wheel's trail for the next turn waits dim under a lifted finger on the hub, and lights once it lets go.
+        var wheel = level.The<Level090Wheel>();
+        var (veiledWhileHeld, trailWhileHeld, liftWhileHeld) = (1f, 0f, 1f);
         bool Watch()
         {
             if (Math.Abs(voyage.Value) == 1)
             {
                 veiledWhileHeld = Math.Min(veiledWhileHeld, inner.Opacity);
+                trailWhileHeld = Math.Max(trailWhileHeld, wheel.rest.Max(pip => pip.Alpha));
+                liftWhileHeld = Math.Min(liftWhileHeld, level["regrip"].Opacity);
             }
 
             return false;
@@ -476,9 +480,35 @@ public class DeckTests
         level.Do(Turn("wheel", -720 * Math.Sign(voyage.Value), new Vector2(0, 0.7f), Watch) with { Beat = 0 });
         Assert.Equal(1, Math.Abs(voyage.Value));
         Assert.Equal(1, veiledWhileHeld);
+        Assert.InRange(trailWhileHeld, 0.1f, 0.5f);
+        Assert.Equal(1, liftWhileHeld);
 
         level.Do(Pause(0.5f));
         Assert.Equal((1, 0), (level[$"{side}Step1"].Opacity, inner.Opacity));
+        Assert.All(wheel.rest, pip => Assert.Equal(1, pip.Alpha));
+    }
+
+    [Fact]
+    public void Level90_a_part_turn_slides_the_gap_and_the_heading_that_part_of_the_way_and_the_wrong_way_further_off()
+    {
+        using var level = new Playing(90);
+        var voyage = level.The<Level090LeftFrame>();
+        voyage.correct = [-1, -1, -1, -1, -1];
+        level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"), Pause(0.3f));
+        float Gap() => level["passage"].LocalPosition.X + level["passageLean"].LocalPosition.X;
+        var (start, whole) = (voyage.ShiftFor(-1), voyage.ShiftFor(0));
+        Assert.Equal(start, Gap(), 2);
+
+        // A quarter turn the right way: a quarter of the way to where the whole turn puts the gap, and nothing counted.
+        level.Do(Turn("wheel", 90, new Vector2(0, 0.7f)) with { Beat = 0.3f });
+        Assert.Equal(-1, voyage.Value);
+        Assert.Equal(start + ((whole - start) / 4), Gap(), 2);
+        Assert.True(level["heading"].LocalPosition.X > 0);
+
+        // Then half a turn back: a quarter the wrong way, the gap further off than it came.
+        level.Do(Turn("wheel", -180, new Vector2(0, 0.7f)) with { Beat = 0.3f });
+        Assert.Equal(start - ((whole - start) / 4), Gap(), 2);
+        Assert.True(level["heading"].LocalPosition.X < 0);
     }
 
     [Fact]
@@ -547,31 +577,37 @@ public class DeckTests
 
         var voyage = level.The<Level090LeftFrame>();
         var wheel = level.The<Level090Wheel>();
+        int[] Rest() => [.. Enumerable.Range(0, pips.Length).Where(i => wheel.rest[i].Alpha == 1)];
         level.Do(Tap("ship"), WaitUntil(() => voyage.Value != 0, "rocks come"));
-        Assert.False(wheel.goOnClockwise.Active || wheel.goOnAnticlockwise.Active);
         var offset = voyage.Value;
+
+        // Before any touch the whole turn the course needs is dotted round the ring, its arrowhead the way to go.
+        level.Do(Pause(0.25f));
+        Assert.Equal(Enumerable.Range(0, pips.Length), Rest());
+        Assert.Equal((offset < 0, offset > 0), (wheel.goOnClockwise.Active, wheel.goOnAnticlockwise.Active));
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)));
 
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
 
         // Let go short of the step, the rest of the ring lights pale up to an arrowhead at the end mark, and stays so
         // for as long as the wheel stands part-way, for a part turn is no setting.
-        int[] Rest() => [.. Enumerable.Range(0, pips.Length).Where(i => wheel.rest[i].Alpha == 1)];
         level.Do(Pause(0.3f));
         Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Rest());
         Assert.Equal((degrees > 0, degrees < 0), (wheel.goOnClockwise.Active, wheel.goOnAnticlockwise.Active));
-        level.Do(Pause(1.4f));
+        level.Do(Pause(1.15f));
         Assert.True(wheel.IsUrgingOn);
         Assert.Equal(Enumerable.Range(0, pips.Length).Except(lit), Rest());
         Assert.Equal(lit, Enumerable.Range(0, pips.Length).Where(i => pips[i].Alpha == 1));
 
-        // A finger back on the wheel hides it, and the finished turn leaves nothing still to go.
+        // The finished turn leaves nothing of it still to go: on course the ring is bare, and off it the whole next turn
+        // is dotted afresh the way the course now needs.
         level.Do(Turn("wheel", degrees, new Vector2(0, 0.7f)) with { Beat = 0 });
-        Assert.False(wheel.IsUrgingOn);
-        Assert.Empty(Rest());
         Assert.Equal(offset + Math.Sign(degrees), voyage.Value);
+        Assert.Equal(voyage.Value != 0, wheel.IsUrgingOn);
         Assert.All(pips, pip => Assert.Equal(1, pip.Alpha));
-        level.Do(Pause(0.7f));
+        level.Do(Pause(0.3f));
+        Assert.Equal(voyage.Value == 0 ? [] : Enumerable.Range(0, pips.Length), Rest());
+        level.Do(Pause(0.4f));
         Assert.All(pips, pip => Assert.Equal(0, pip.Alpha));
     }
 

@@ -92,8 +92,7 @@ public sealed class Level090LeftFrame : Script
             Passage.KillTweens();
             if (number < correct.Length)
             {
-                var shift = -value * WidestShift / (Math.Abs(correct[number]) + 1);
-                Passage.MoveX(Math.Clamp(shift, -WidestShift, WidestShift), Motions.Beat);
+                Passage.MoveX(ShiftFor(value), Motions.Beat);
             }
 
             frame.Value = current = value;
@@ -101,6 +100,10 @@ public sealed class Level090LeftFrame : Script
     }
 
     private Node Passage => rockLeft.Node.Parent!;
+
+    /// <summary>Where the gap stands across the sea, in this wave, when the ship is this many steps right of it.</summary>
+    public float ShiftFor(float steps) =>
+        number < correct.Length ? Math.Clamp(-steps * WidestShift / (Math.Abs(correct[number]) + 1), -WidestShift, WidestShift) : 0;
 
     public void Activate() => Run(Waves());
 
@@ -292,6 +295,7 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     private float goOnTime = -1;
     private float goOnTurned;
+    private int goOnWay;
 
     /// <summary>A finger that runs on this far past its step has plainly meant a second one.</summary>
     private const float Overturn = 30;
@@ -325,20 +329,21 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
         isHeld = true;
         isNudged = false;
         overturned = 0;
-        ShowGoOn(-1);
     }
 
-    /// <summary>
-    /// Left short of a whole turn while the rocks come, the rest of the ring runs on to the end mark and stays there for
-    /// as long as the wheel stands part-way: a part turn is no setting, it waits to be finished. Between waves the wheel
-    /// rests and says nothing.
-    /// </summary>
-    public void OnRelease(PointerEvent pointer) => isHeld = IsHeldAfterTurn = false;
+    /// <summary>A finger let go after a whole turn: the next turn's trail runs round afresh and lights, for a new press.</summary>
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (IsHeldAfterTurn)
+        {
+            ShowGoOn(-1);
+        }
+
+        isHeld = IsHeldAfterTurn = false;
+    }
 
     /// <summary>Whether the finger that made a whole turn is still on the wheel: the next turn waits for a new press.</summary>
     public bool IsHeldAfterTurn { get; private set; }
-
-    private bool IsPartWay => IsUnderSail && !isHeld && passedAngle != 0 && frame.Enabled && frame.rockLeft.Alpha > 0;
 
     /// <summary>The voyage is over: the ring says nothing more.</summary>
     public void Rest() => ShowGoOn(-1);
@@ -369,31 +374,47 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
             }
         }
 
-        if (!IsPartWay)
+        if (IsSteering)
         {
-            ShowGoOn(-1);
+            // The turn under way, or, before the finger sets out, a whole turn the way the course needs.
+            goOnTurned = passedAngle;
+            goOnWay = passedAngle != 0 ? MathF.Sign(passedAngle) : -Math.Sign(frame.Value);
+            ShowGoOn(goOnTime < 0 ? 0 : goOnTime + World.FrameTime);
         }
         else
         {
-            goOnTurned = passedAngle;
-            ShowGoOn(goOnTime < 0 ? 0 : goOnTime + World.FrameTime);
+            ShowGoOn(-1);
         }
     }
 
-    /// <param name="time">Seconds since the finger let go, or less than 0 to hide the sign.</param>
+    /// <summary>
+    /// While the rocks come and a turn is still to make, the ring shows all of it, dotted round to an arrowhead at the
+    /// end mark, and shrinks to the rest as the wheel turns. A part turn left standing is still to finish, even on course.
+    /// </summary>
+    private bool IsSteering =>
+        IsUnderSail && frame.Enabled && frame.rockLeft.Alpha > 0 && (frame.Value != 0 || passedAngle != 0);
+
+    /// <summary>Whether the finger that made a turn is still on the wheel while another is to make: the ring waits for a new press.</summary>
+    public bool IsWaitingForLift => IsHeldAfterTurn && IsUrgingOn;
+
+    /// <summary>How bright the ring's trail is while it waits for the finger to let go and press again.</summary>
+    private const float WaitingTrail = 0.3f;
+
+    /// <param name="time">Seconds since the trail came up, or less than 0 to hide it.</param>
     private void ShowGoOn(float time)
     {
         goOnTime = time;
         var lit = (int)(MathF.Abs(goOnTurned) / (FullTurn / rest.Length));
+        var bright = IsHeldAfterTurn ? WaitingTrail : 1;
         for (var i = 0; i < rest.Length; i++)
         {
-            var order = goOnTurned >= 0 ? i : rest.Length - 1 - i;
-            rest[i].Alpha = time >= 0 && order >= lit && time >= (order - lit) * GoOnRun ? 1 : 0;
+            var order = goOnWay >= 0 ? i : rest.Length - 1 - i;
+            rest[i].Alpha = time >= 0 && order >= lit && time >= (order - lit) * GoOnRun ? bright : 0;
         }
 
         var reached = time >= (rest.Length - lit) * GoOnRun;
-        goOnClockwise.Active = reached && goOnTurned > 0;
-        goOnAnticlockwise.Active = reached && goOnTurned < 0;
+        goOnClockwise.Active = reached && goOnWay > 0;
+        goOnAnticlockwise.Active = reached && goOnWay < 0;
     }
 
     protected override bool Accepts(float change)
@@ -450,7 +471,6 @@ public sealed class Level090Wheel : Helm, IReleaseHandler
 
     protected override void OnFullTurn(int step)
     {
-        ShowGoOn(-1);
         IsHeldAfterTurn = isHeld;
         if (IsUnderSail && frame.rockLeft.Alpha == 0)
         {

@@ -15,6 +15,9 @@ public sealed class Location090 : Location
     /// <summary>Seconds the tick stays in a cell that a counted turn has left.</summary>
     private const float CountedHold = 1;
 
+    /// <summary>Seconds the course bar and the wheel flare when new rocks are sighted, long enough for a look to catch.</summary>
+    private const float Sighted = 1.2f;
+
     private Level090LeftFrame voyage = null!;
 
     public override IEnumerable<Step> Walkthrough()
@@ -68,6 +71,16 @@ public sealed class Location090 : Location
             startSign = SpriteOf("startSign"),
             helm = voyage.wheel,
         });
+
+        // The gap answers the wheel as it turns: a part turn slides it that part of the way to where the whole turn puts it.
+        // The bar's heading marks slide with it, a cell for a whole turn.
+        Node.Add(new Lean { voyage = voyage, passage = Find("passage"), lean = Find("passageLean"), heading = Find("heading") });
+
+        // A rock ahead of the ship would hide behind its sail: it is drawn again, faint, in front, seen through the sail.
+        foreach (var side in new[] { "Left", "Right" })
+        {
+            Node.Add(new Edge { rock = SpriteOf($"rock{side}"), edge = SpriteOf($"rock{side}Seen") });
+        }
 
         // A wheel in each cell that the course bar covers: one for each turn still to make, gone as a turn counts. The
         // cell that a counted turn leaves holds a green tick a moment, so that a look just after sees the bar draw back.
@@ -150,7 +163,12 @@ public sealed class Location090 : Location
                 fade = Motions.Beat,
             };
         });
-        Add("regrip", new Cue { when = () => voyage.wheel.TurnedPastStep });
+        // A finger still on the wheel after its turn counted: the hub shows it lifted, at once, while the next turn waits.
+        Add("regrip", new Cue { when = () => voyage.wheel.IsWaitingForLift || voyage.wheel.TurnedPastStep, fade = 0 });
+
+        // The rocks come in silence and out of the haze: the course bar and the wheel's rim flare a moment as they are sighted.
+        Add("sighted", Cue.OnEach(() => voyage.Round, Sighted));
+        Add("sightedWheel", Cue.OnEach(() => voyage.Round, Sighted));
     }
 
     /// <summary>Shortens a line as the rocks grow from far off to the ship's side, and hides it while none are in sight.</summary>
@@ -184,6 +202,46 @@ public sealed class Location090 : Location
                 ends[i].Active = shown;
                 ends[i].LocalPosition = ends[i].LocalPosition with { X = reach[i] * left };
             }
+        }
+    }
+
+    /// <summary>
+    /// Slides the rocks with the part of a turn the wheel stands at, on top of where the course has put them, so that a
+    /// part turn shows at once how far it has taken the ship: a quarter turn a quarter of the way to the next step.
+    /// </summary>
+    private sealed class Lean : Component
+    {
+        public required Level090LeftFrame voyage;
+        public required Node passage;
+        public required Node lean;
+        public required Node heading;
+
+        /// <summary>The width of one cell of the course bar.</summary>
+        private const float Cell = 0.32f;
+
+        protected override void Update()
+        {
+            var part = voyage.wheel.passedAngle / Helm.FullTurn;
+            var x = voyage.ShiftFor(voyage.Value + part) - passage.LocalPosition.X;
+            lean.LocalPosition = lean.LocalPosition with { X = x };
+            heading.LocalPosition = heading.LocalPosition with { X = part * Cell };
+        }
+    }
+
+    /// <summary>Keeps a faint copy of a rock where the rock is, as near or far, and fainter than it by <see cref="Seen"/>.</summary>
+    private sealed class Edge : Component
+    {
+        public required Sprite rock;
+        public required Sprite edge;
+
+        private const float Seen = 0.4f;
+
+        protected override void Update()
+        {
+            var depth = edge.Node.LocalPosition.Z;
+            edge.Node.LocalPosition = rock.Node.LocalPosition with { Z = depth };
+            edge.Node.Scale = rock.Node.Scale;
+            edge.Alpha = rock.Alpha * Seen;
         }
     }
 
