@@ -190,7 +190,7 @@ public sealed class Location021 : Location
         AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
         // A throw too high or too low is told on the tube itself, from the pale fill where it was let go to the band:
         // let go when the red stands lower, or higher.
-        Func<float> bandEdge = () => flight.meeting.Y + (flight.faults.HasFlag(Fault.High) ? Band : -Band);
+        Func<float> bandEdge = () => flight.meeting.Y + ((flight.faults & Fault.High) != 0 ? Band : -Band);
         Func<bool> offHeight = () => told() && (flight.faults & (Fault.High | Fault.Low)) != 0;
         Add("missWay", new Cue { when = offHeight, at = aimAt, fade = 0 });
         Add("missWay", new Stretched { length = () => bandEdge() - bag.thrownTo });
@@ -198,7 +198,7 @@ public sealed class Location021 : Location
         {
             Add(name, new Cue
             {
-                when = () => told() && flight.faults.HasFlag(fault),
+                when = () => told() && (flight.faults & fault) != 0,
                 at = () => bag.pretzel.Node.Point with { Y = bandEdge() },
                 fade = 0,
             });
