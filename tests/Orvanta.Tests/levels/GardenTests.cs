@@ -97,7 +97,7 @@ public class GardenTests
         level.Do(Pause(0.8f));
 
         Assert.Equal(0, dove.count);
-        var sign = told is "early" or "late" ? "missDove" : told;
+        var sign = told is "early" or "late" ? "missPuff" : told;
         Assert.Equal(1, level[sign].Opacity);
         if (notTold != null)
         {
@@ -105,19 +105,16 @@ public class GardenTests
         }
 
         // The gauge holds where the fill stood at the throw, with the pale pretzel on it, while the live fill is away and
-        // the bag asks for another
+        // the bag's tap hand asks for another
         var ghost = level["chargeGhost"];
-        Assert.Equal((1, 0, 1), (ghost.Opacity, level["fill"].Opacity, level["bagAsk"].Opacity));
+        Assert.Equal((1, 0, 1), (ghost.Opacity, level["fill"].Opacity, level["bagCue"].Opacity));
         Assert.Equal(2 * bag.thrownTo, ghost.Scale.Y, 0.01f);
         Assert.Equal(bag.thrownTo, level["aim"].Point.Y, 0.01f);
 
-        if (sign == "missDove")
+        if (sign == "missPuff")
         {
-            // The pale dove stands where the dove was as the pretzel peaked: short of the ring on its way, or past it
-            var (pale, ring) = (level[sign], level["ring"].Point);
-            var heading = -pale.Scale.X;
-            Assert.Equal(told == "late", (pale.Point.X - ring.X) * heading > 0);
-            Assert.True(MathF.Abs(pale.Point.X - ring.X) > 0.5f);
+            // One off in time leaves no trail of the dove to follow, only its crumbs
+            Assert.Equal(0, level["flew1"].Opacity);
         }
         else
         {
@@ -220,20 +217,20 @@ public class GardenTests
                 Assert.True(before == 0 || Lamps() <= before || glowing > 0);
                 lastLamp = before > 0 ? before : lastLamp;
                 Assert.True(glowing != 1 || frame == 0 || lastLamp == 1);
-                // The bag asks for another pretzel only when this one can never meet the dove
-                Assert.False(level["retake"].Opacity > 0.5f && (Lamps() > 0 || glowing > 0));
             }
 
-            Assert.Equal(frame < 300 ? 0 : 1, level["retake"].Opacity);
-            // A pretzel that can never meet the dove has no ring to wait at, and no marker rides through the ring
-            Assert.Equal(frame < 300 ? 1 : 0, level["ring"].Opacity);
-            Assert.Equal(0, level["aim"].Opacity);
+            // Every held pretzel has its ring and its finger, and no marker rides through the ring
+            Assert.Equal((1, 1, 0), (level["ring"].Opacity, level["throwHand"].Opacity, level["aim"].Opacity));
             // The fill shows where a throw would go, with a pretzel riding its top, in front of the ring; the bag's own
             // call for a pretzel is away while one is out
-            Assert.Equal((1, 1, 0), (level["fill"].Opacity, level["fillTop"].Opacity, level["bagAsk"].Opacity));
+            Assert.Equal((1, 1, 0), (level["fill"].Opacity, level["fillTop"].Opacity, level["bagCue"].Opacity));
             // (within the frame it lags behind the rising bar)
             Assert.Equal(bag.ThrowHeight, level["fillTop"].Point.Y, 0.15f);
             Assert.True(level["fill"].Position.Z < new[] { "ring", "ringLit", "ringSoon", "doveMark" }.Min(n => level[n].Position.Z));
+
+            // For every pretzel, the last too, the finger on it is flicked up while the ring is gold
+            var hand = level["throwHand"];
+            Assert.True(frame == 300 || (hand.Opacity == 1 && hand.Point.Y - bag.pretzel.Node.Point.Y > 0.2f), $"throw {throws}");
 
             level.World.Input.Release(to);
             level.World.StepFor(0.3f);
@@ -246,55 +243,6 @@ public class GardenTests
 
         Assert.True(dove.isComplete);
         Assert.True(sawItComing);
-    }
-
-    [Fact]
-    public void Level21_a_pretzel_that_can_never_meet_the_dove_goes_stale_in_the_hand_with_no_ring()
-    {
-        // Taken out at some beat of the dove's flight, the bar and the dove keep step and never meet
-        for (var wait = 0f; wait < 4; wait += 0.1f)
-        {
-            using var level = new Playing(21);
-            var (dove, bag) = (level.The<Level021Dove>(), level.The<Level021Pretzels>());
-            level.Do(Tap(dove), Pause(1 + wait), Tap(bag), Pause(0.5f));
-            if (level["retake"].Opacity < 0.5f)
-            {
-                continue;
-            }
-
-            Assert.Equal(0, level["ring"].Opacity);
-            Assert.Equal(bag.pretzel.Node.Point, level["retake"].Point);
-            // The dove's whole round goes by with nothing to wait for
-            for (var frame = 0; frame < 4 * 60; frame++)
-            {
-                level.World.Step();
-                Assert.True(level["ringLit"].Opacity < 0.5f && level["ringSoon"].Opacity < 0.5f);
-            }
-
-            return;
-        }
-
-        Assert.Fail("no beat left a pretzel that can never meet the dove");
-    }
-
-    [Fact]
-    public void Level21_a_held_pretzel_never_goes_stale_and_fresh_again()
-    {
-        // Whatever beat it is taken out at, a held pretzel keeps its verdict the whole round of the dove: grey is for
-        // one that can never meet it, so it may not come and go while the same pretzel waits.
-        for (var wait = 0f; wait < 4; wait += 0.05f)
-        {
-            using var level = new Playing(21);
-            var (dove, bag, retake) = (level.The<Level021Dove>(), level.The<Level021Pretzels>(), level["retake"]);
-            level.Do(Tap(dove), Pause(1 + wait), Tap(bag), Pause(0.5f));
-            var least = retake.Opacity;
-            for (var frame = 0; frame < 4 * 60; frame++)
-            {
-                level.World.Step();
-                Assert.True(retake.Opacity >= least, $"taken out {wait:0.00}s in, it changed its look at frame {frame}");
-                least = retake.Opacity;
-            }
-        }
     }
 
     [Fact]

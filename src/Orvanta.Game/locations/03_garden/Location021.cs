@@ -96,22 +96,18 @@ public sealed class Location021 : Location
         Func<Vector2> meeting = () => bag.pretzel.Node.Point with { Y = dove.flyingBody.Node.Point.Y };
         flight = Node.Add(new ThrowWatch { bag = bag, dove = dove });
 
-        // The bar and the dove keep step, so a pretzel taken out at the wrong beat never meets the dove: it goes stale in
-        // the hand, grey and cracked and shedding crumbs, and the ring is taken away, so that nothing is waited for.
-        Func<bool> stale = () => aiming() && !Round.Any(IsSure);
-        Add("retake", new Cue { when = stale, at = () => bag.pretzel.Node.Point });
-
-        // It stays while a miss is told, so that the signs of what went wrong point at it.
-        Add("ring", new Cue { when = () => (isOut() && !stale()) || told(), at = meeting });
+        // The ring stays while a miss is told, so that the signs of what went wrong point at it. A pretzel taken out at
+        // a beat that never meets the dove looks like any other: its ring simply never lights.
+        Add("ring", new Cue { when = () => isOut() || told(), at = meeting });
         // A finger lifted on the frame the ring is seen lands on the next one, or a little later.
         Func<bool> onTarget = () => IsSure(World.FrameTime);
         Add("ringLit", new Cue { when = () => aiming() && onTarget(), at = meeting, fade = 0 });
-        // Until the first pretzel is caught, a finger rests on a held one and flicks it up once, quickly, each time one
+        // Until the last pretzel is caught, a finger rests on a held one and flicks it up once, quickly, each time one
         // let go now would meet the dove, the moment the ring is gold, then rests again: it shows when, not how far.
         var (wasLit, sinceLit) = (false, float.PositiveInfinity);
         Add("throwHand", new Cue
         {
-            when = () => aiming() && dove.count == 0,
+            when = aiming,
             at = () =>
             {
                 var lit = onTarget();
@@ -157,37 +153,23 @@ public sealed class Location021 : Location
         Add("hurry", new Cue { when = () => dove.count == Level021Dove.Appetite - 1 });
         AddAll("wanted", Level021Dove.Appetite, (_, index) => new Cue { when = () => dove.count <= index });
 
-        // Until the first pretzel is out, a hand on the bag shows that it is tapped, not dragged.
-        var wasOut = false;
-        Func<bool> beforeFirst = () => dove.IsFlying && !(wasOut |= bag.pretzel.Alpha > 0);
-        Add("bagCue", new Cue { when = beforeFirst });
-        Add("bag", new Nudge { sign = Find("bagCue"), when = beforeFirst, dragsOnly = true }, touchable: false);
-        // After that the bag asks again itself whenever no pretzel is out: one peeps from its mouth and bobs, and a
-        // swipe with nothing to throw lifts it up out of the bag towards the finger for a second: take me first.
-        Func<bool> empty = () => wasOut && bag.pretzel.Alpha == 0 && bag.Collider.Enabled && !dove.isComplete;
-        var (askHome, bob, lifted) = (Find("bagAsk").Point, 0f, float.PositiveInfinity);
-        var swipedEmpty = Add("bag", new Nudge { sign = Find("bagAsk"), when = empty, dragsOnly = true }, touchable: false);
-        var swipes = 0;
-        const float Lift = 0.35f;
-        Add("bagAsk", new Cue
-        {
-            when = empty,
-            at = () =>
-            {
-                lifted = swipes < (swipes = swipedEmpty.Answered) ? 0 : lifted + World.FrameTime;
-                var lift = lifted < 1 ? Lift : 0;
-                return askHome + new Vector2(0, lift + (0.08f * MathF.Abs(MathF.Sin(4 * (bob += World.FrameTime)))));
-            },
-        });
+        // Whenever the dove is up and no pretzel is out, a hand on the bag shows that it is tapped, not dragged.
+        Func<bool> empty = () =>
+            dove.IsFlying && bag.pretzel.Alpha == 0 && bag.Collider.Enabled && !dove.isComplete;
+        Add("bagCue", new Cue { when = empty });
+        Add("bag", new Nudge { sign = Find("bagCue"), when = empty, dragsOnly = true }, touchable: false);
 
         // A miss leaves crumbs where the pretzel ended, dots where the dove flew while it was in the air, and signs
-        // of what was wrong: past the ring or short of it, before the dove came or after it had gone.
+        // of what was wrong: past the ring or short of it.
         // Crumbs of a pretzel thrown to the very top are drawn a little lower, wholly inside the picture.
         const float Ceiling = 3.5f;
         Func<Vector2> ended = () => flight.end with { Y = MathF.Min(flight.end.Y, Ceiling) };
         var shown = Told;
         Add("missPuff", Cue.After(() => flight.missed, shown, at: ended));
-        AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed, shown, at: () => flight.Dot(i)));
+        // A throw off in time leaves only its crumbs: a pale dove and a trail of dots left where the dove had been were
+        // taken for things to use, and the ring's lamps and the finger already tell when to let go.
+        AddAll("flew", ThrowWatch.Dots, (_, i) => Cue.After(() => flight.missed && !flight.IsOffTime, shown,
+            at: () => flight.Dot(i)));
         // A throw too high or too low is told on the tube itself, from the pale fill where it was let go to the band:
         // let go when the red stands lower, or higher.
         Func<float> bandEdge = () => flight.meeting.Y + ((flight.faults & Fault.High) != 0 ? Band : -Band);
@@ -203,19 +185,6 @@ public sealed class Location021 : Location
                 fade = 0,
             });
         }
-
-        // One too early or too late shows the dove, pale, where it was when the pretzel peaked, facing the way it flew,
-        // so that a glance sees it still coming to the ring or already past it.
-        var missDove = Find("missDove");
-        Add("missDove", new Cue
-        {
-            when = () => told() && flight.IsOffTime,
-            at = () =>
-            {
-                missDove.Scale = new Vector2(flight.facing, 1);
-                return flight.doveAtEnd;
-            },
-        });
     }
 
     /// <summary>Where the finger rests, its tip on the held pretzel; how far it flicks up; how soon it is back.</summary>
@@ -231,10 +200,6 @@ public sealed class Location021 : Location
 
     /// <summary>How late a finger may lift after the ring lights, and still hit.</summary>
     private const float Lag = 0.05f;
-
-    /// <summary>A whole round of the dove, to and fro, in which a pretzel out now may yet meet it.</summary>
-    private static readonly float[] Round =
-        [.. Enumerable.Range(0, 1 + (int)(2 * Level021Dove.LegTime / 0.05f)).Select(i => i * 0.05f)];
 
     private IEnumerable<Wait> Throw(Hand hand) => hand.Grab(dove.pretzels)
         .Concat(hand.MoveTo(() => dove.pretzels.Node.Point + Vector2.UnitY, 0.2f))
@@ -367,22 +332,11 @@ public sealed class Location021 : Location
             return through < 1 ? Full * (1 - ((1 - through) * (1 - through))) : Full * (2 - through) * (2 - through);
         }
 
-        /// <summary>Where the dove was when the pretzel peaked.</summary>
-        public Vector2 doveAtEnd => path.Count == 0 ? meeting : path[^1];
-
-        /// <summary>Which way the dove's picture faced then.</summary>
-        public float facing { get; private set; } = 1;
-
         /// <summary>Holds when the last throw came before the dove or after it.</summary>
         public bool IsOffTime => (faults & (Fault.Early | Fault.Late)) != 0;
 
-        /// <summary>
-        /// Evenly along the dove's flight, from where it was at the throw to where it was at the end; after a throw off
-        /// in time, from where it was at the end to the ring, growing towards the ring.
-        /// </summary>
-        public Vector2 Dot(int i) => IsOffTime
-            ? Vector2.Lerp(doveAtEnd, meeting, (i + 1f) / (Dots + 1))
-            : path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
+        /// <summary>Evenly along the dove's flight, from where it was at the throw to where it was at the end.</summary>
+        public Vector2 Dot(int i) => path.Count == 0 ? end : path[i * (path.Count - 1) / (Dots - 1)];
 
         protected override void Update()
         {
@@ -406,7 +360,6 @@ public sealed class Location021 : Location
             if (isThrown && isOut)
             {
                 path.Add(body.Point);
-                facing = body.Scale.X;
                 end = bag.pretzel.Node.Point;
                 meeting = end with { Y = body.Point.Y };
                 faults = Judge();
